@@ -1,0 +1,14 @@
+namespace Tricube.Engine.Audio;
+
+/// <summary>Where sound sources play: the desktop's speakers, a recorder in tests, or nothing.</summary>
+public interface IAudioOut
+{
+    void Play(int sourceId, string clipId, bool loop, float volume);
+
+    void Stop(int sourceId);
+
+    bool IsPlaying(int sourceId);
+
+    /// <summary>Called once a frame with the frame's real seconds (music streams refill here).</summary>
+    void Update(float seconds);
+}

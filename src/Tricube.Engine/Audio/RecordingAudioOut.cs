@@ -1,0 +1,67 @@
+namespace Tricube.Engine.Audio;
+
+public enum AudioEventKind
+{
+    Play,
+    Stop,
+}
+
+public readonly record struct AudioEvent(AudioEventKind Kind, int SourceId, string ClipId);
+
+/// <summary>
+/// Remembers what was played and stopped. A looping clip plays until stopped; a one-shot clip
+/// for its length from <see cref="ClipLengths"/> (default <see cref="DefaultClipSeconds"/>).
+/// </summary>
+public sealed class RecordingAudioOut : IAudioOut
+{
+    private readonly List<AudioEvent> events = [];
+    private readonly List<Playing> playing = [];
+
+    public float DefaultClipSeconds { get; set; } = 1f;
+
+    public Dictionary<string, float> ClipLengths { get; } = new(StringComparer.Ordinal);
+
+    public IReadOnlyList<AudioEvent> Events => events;
+
+    public int CountPlays(string clipId) => events.Count(e => e.Kind == AudioEventKind.Play && e.ClipId == clipId);
+
+    public bool IsClipPlaying(string clipId) => playing.Exists(p => p.ClipId == clipId);
+
+    public void Play(int sourceId, string clipId, bool loop, float volume)
+    {
+        events.Add(new AudioEvent(AudioEventKind.Play, sourceId, clipId));
+        var length = ClipLengths.TryGetValue(clipId, out var seconds) ? seconds : DefaultClipSeconds;
+        playing.RemoveAll(p => p.SourceId == sourceId);
+        playing.Add(new Playing(sourceId, clipId, loop ? float.PositiveInfinity : length));
+    }
+
+    public void Stop(int sourceId)
+    {
+        var index = playing.FindIndex(p => p.SourceId == sourceId);
+        if (index >= 0)
+        {
+            events.Add(new AudioEvent(AudioEventKind.Stop, sourceId, playing[index].ClipId));
+            playing.RemoveAt(index);
+        }
+    }
+
+    public bool IsPlaying(int sourceId) => playing.Exists(p => p.SourceId == sourceId);
+
+    public void Update(float seconds)
+    {
+        for (var i = playing.Count - 1; i >= 0; i--)
+        {
+            var remaining = playing[i].Remaining - seconds;
+            if (remaining <= 0f)
+            {
+                playing.RemoveAt(i);
+            }
+            else
+            {
+                playing[i] = playing[i] with { Remaining = remaining };
+            }
+        }
+    }
+
+    private readonly record struct Playing(int SourceId, string ClipId, float Remaining);
+}

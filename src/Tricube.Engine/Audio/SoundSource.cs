@@ -1,0 +1,36 @@
+using Tricube.Engine.Objects;
+
+namespace Tricube.Engine.Audio;
+
+/// <summary>Plays one clip through the runtime's audio output.</summary>
+public sealed class SoundSource : Component
+{
+    public string ClipId { get; set; } = "";
+
+    public bool Loop { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    /// <summary>Identifies this source to the audio output; every source, copies too, has its own.</summary>
+    public int Id { get; internal set; }
+
+    public bool IsPlaying => IsAlive && GameObject.Runtime.AudioOut.IsPlaying(Id);
+
+    public void Play()
+    {
+        if (IsAlive && ClipId.Length > 0)
+        {
+            GameObject.Runtime.AudioOut.Play(Id, ClipId, Loop, Volume);
+        }
+    }
+
+    public void Stop()
+    {
+        if (IsAlive)
+        {
+            GameObject.Runtime.AudioOut.Stop(Id);
+        }
+    }
+
+    protected internal override void OnRemoved() => GameObject.Runtime.AudioOut.Stop(Id);
+}

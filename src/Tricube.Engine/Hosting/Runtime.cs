@@ -1,0 +1,562 @@
+using System.Numerics;
+using Tricube.Engine.Audio;
+using Tricube.Engine.Input;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Engine.Timing;
+using Tricube.Engine.Visuals;
+
+namespace Tricube.Engine.Hosting;
+
+/// <summary>
+/// The world and its frame. One frame: focus changes, fixed steps, presses and releases,
+/// starts and per-frame steps, particles, then the end-of-frame destroys and the scene load.
+/// </summary>
+public sealed class Runtime
+{
+    public const float PressRayDistance = 100f;
+    public const int MaxFixedStepsPerFrame = 5;
+
+    private readonly List<GameObject> objects = [];
+    private readonly List<Behaviour> behaviours = [];
+    private readonly List<ParticleEffect> particleEffects = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<GameObject> destroyedThisFrame = [];
+    private readonly Raycaster raycaster = new();
+    private readonly PressRouter presses = new();
+    private readonly OnceGate unknownScenes = new();
+    private int nextSoundSourceId;
+    private float fixedAccumulator;
+    private int creationHold;
+    private bool hadFocus = true;
+    private string? requestedScene;
+
+    public Runtime(SceneCatalog catalog, RuntimeServices services)
+    {
+        Catalog = catalog;
+        Store = services.Store;
+        AudioOut = services.Audio;
+        App = services.App;
+        Log = services.Log;
+        Random = new GameRandom(services.Seed);
+        Dispatch = new BehaviourDispatch(services.Log);
+    }
+
+    public SceneCatalog Catalog { get; }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public IKeyValueStore Store { get; }
+
+    public IAudioOut AudioOut { get; }
+
+    public IAppServices App { get; }
+
+    public ILog Log { get; }
+
+    /// <summary>The name of the open scene; empty before the first one is open.</summary>
+    public string SceneName { get; private set; } = "";
+
+    /// <summary>Every object in the world, live or destroyed this frame, in the order of creation.</summary>
+    public IReadOnlyList<GameObject> Objects => objects;
+
+    public Vector2 ScreenSize => Input.ScreenSize;
+
+    internal BehaviourDispatch Dispatch { get; }
+
+    internal PressRouter Presses => presses;
+
+    /// <summary>The first live, active, enabled camera marked as main.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in cameras)
+            {
+                if (camera.IsMain && camera.Enabled && camera.IsAlive && camera.GameObject.ActiveInHierarchy)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>Opens the catalog's first scene at once.</summary>
+    public void Start() => OpenScene(Catalog.FirstScene);
+
+    /// <summary>Replaces the open scene at once (outside a frame: hosts and tests).</summary>
+    public void OpenScene(string name)
+    {
+        if (!Catalog.TryGet(name, out var builder))
+        {
+            throw new ArgumentException($"There is no scene named '{name}'. Scenes: {string.Join(", ", Catalog.Names)}.", nameof(name));
+        }
+
+        ReplaceScene(name, builder);
+    }
+
+    /// <summary>
+    /// Asks for a scene to replace the open one at the end of the frame. An unknown name fails the
+    /// request, leaves the open scene as it is and is logged once.
+    /// </summary>
+    public bool LoadScene(string name)
+    {
+        if (!Catalog.Contains(name))
+        {
+            if (unknownScenes.First(name))
+            {
+                Log.Warn($"Scene '{name}' is not a scene of this game; the load request was ignored.");
+            }
+
+            return false;
+        }
+
+        requestedScene = name;
+        return true;
+    }
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var created = new GameObject(this, name);
+        objects.Add(created);
+        created.Transform.SetParent(parent, keepWorldPose: false);
+        return created;
+    }
+
+    /// <summary>A copy of the object and its children, named with "(Clone)", at the original's place in the world.</summary>
+    public GameObject Instantiate(GameObject original, Transform? parent = null) =>
+        Instantiate(original, original.Transform.Position, original.Transform.Rotation, parent);
+
+    /// <summary>A copy of the object and its children, named with "(Clone)", at the given world pose.</summary>
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        creationHold++;
+        GameObject copy;
+        try
+        {
+            copy = CopyHierarchy(original, parent);
+            copy.Name = original.Name + "(Clone)";
+            copy.Transform.Position = position;
+            copy.Transform.Rotation = rotation;
+        }
+        finally
+        {
+            creationHold--;
+        }
+
+        if (creationHold == 0)
+        {
+            CreateBehaviours(copy);
+        }
+
+        return copy;
+    }
+
+    /// <summary>Marks the object and its children destroyed now; they leave the hierarchy at the end of the frame.</summary>
+    public void Destroy(GameObject target)
+    {
+        if (target.IsDestroyed || target.Runtime != this)
+        {
+            return;
+        }
+
+        MarkDestroyed(target.Transform);
+        destroyedThisFrame.Add(target);
+    }
+
+    /// <summary>An active object by name, or by a path of child names such as "AllCubes/Tile3".</summary>
+    public GameObject? Find(string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/');
+        var first = slash < 0 ? nameOrPath.AsSpan() : nameOrPath.AsSpan(0, slash);
+        foreach (var candidate in objects)
+        {
+            if (candidate.IsDestroyed || !first.SequenceEqual(candidate.Name) || !candidate.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var found = slash < 0 ? candidate : FindBelow(candidate.Transform, nameOrPath.AsSpan(slash + 1));
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with every live, active object in the order of creation.</summary>
+    public void CollectActiveObjects(List<GameObject> into)
+    {
+        into.Clear();
+        foreach (var candidate in objects)
+        {
+            if (!candidate.IsDestroyed && candidate.ActiveInHierarchy)
+            {
+                into.Add(candidate);
+            }
+        }
+    }
+
+    public bool Raycast(in Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
+        raycaster.Cast(ray, maxDistance, layerMask, out hit);
+
+    /// <summary>The ray from the main camera through a screen pixel; false without a main camera.</summary>
+    public bool TryScreenPointToRay(Vector2 point, out Ray ray)
+    {
+        var camera = MainCamera;
+        ray = camera is null ? default : camera.ScreenPointToRay(point, ScreenSize);
+        return camera is not null;
+    }
+
+    /// <summary>What a press at this pixel lands on: the nearest collider on the default layers, within reach.</summary>
+    public GameObject? PickAt(Vector2 point) =>
+        TryScreenPointToRay(point, out var ray) && Raycast(ray, PressRayDistance, LayerMask.DefaultRaycastLayers, out var hit)
+            ? hit.GameObject
+            : null;
+
+    /// <summary>Runs one frame on this frame's input and the host's frame time in seconds.</summary>
+    public void Step(float deltaSeconds, InputState input)
+    {
+        Input.CopyFrom(input);
+        UpdateCameraAspect();
+        Time.BeginFrame(deltaSeconds);
+
+        DeliverFocusChange();
+        RunFixedSteps();
+        presses.Route(this, Input);
+        RunStartsAndUpdates();
+        AdvanceParticles();
+        AudioOut.Update(Time.UnscaledDeltaTime);
+
+        PurgeDestroyed();
+        LoadRequestedScene();
+        if (Store is ICommittingStore committing && committing.HasPendingChanges)
+        {
+            committing.Commit();
+        }
+
+        Time.EndFrame();
+    }
+
+    /// <summary>Commits the store for the last time; the runtime is not stepped after this.</summary>
+    public void Shutdown()
+    {
+        if (Store is ICommittingStore committing)
+        {
+            committing.Commit();
+        }
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        switch (component)
+        {
+            case Behaviour behaviour:
+                behaviours.Add(behaviour);
+                if (creationHold == 0 && behaviour.GameObject.ActiveInHierarchy)
+                {
+                    Dispatch.Created(behaviour);
+                }
+
+                break;
+            case BoxCollider collider:
+                raycaster.Add(collider);
+                break;
+            case ParticleEffect effect:
+                particleEffects.Add(effect);
+                break;
+            case Camera camera:
+                cameras.Add(camera);
+                break;
+            case SoundSource source:
+                source.Id = ++nextSoundSourceId;
+                break;
+        }
+    }
+
+    internal void OnComponentRemoved(Component component)
+    {
+        component.IsRemoved = true;
+        component.OnRemoved();
+    }
+
+    internal void OnActivated(GameObject activated)
+    {
+        if (creationHold == 0 && activated.ActiveInHierarchy)
+        {
+            CreateBehaviours(activated);
+        }
+    }
+
+    private void ReplaceScene(string name, SceneBuilder builder)
+    {
+        requestedScene = null;
+        foreach (var candidate in objects)
+        {
+            if (!candidate.IsDestroyed && candidate.Transform.Parent is null && !candidate.SurvivesSceneLoads)
+            {
+                Destroy(candidate);
+            }
+        }
+
+        PurgeDestroyed();
+        presses.Reset();
+        SceneName = name;
+        Time.SceneLoaded();
+
+        creationHold++;
+        try
+        {
+            builder(this);
+        }
+        finally
+        {
+            creationHold--;
+        }
+
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i].GameObject.ActiveInHierarchy)
+            {
+                Dispatch.Created(behaviours[i]);
+            }
+        }
+    }
+
+    private void LoadRequestedScene()
+    {
+        if (requestedScene is { } name && Catalog.TryGet(name, out var builder))
+        {
+            ReplaceScene(name, builder);
+        }
+    }
+
+    private void DeliverFocusChange()
+    {
+        if (Input.HasFocus == hadFocus)
+        {
+            return;
+        }
+
+        hadFocus = Input.HasFocus;
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            Dispatch.FocusChanged(behaviours[i], hadFocus);
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        fixedAccumulator += Time.DeltaTime;
+        var stepsRun = 0;
+        Time.InFixedStep = true;
+        while (fixedAccumulator >= GameTime.FixedStep && stepsRun < MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator -= GameTime.FixedStep;
+            stepsRun++;
+            var count = behaviours.Count;
+            for (var i = 0; i < count; i++)
+            {
+                Dispatch.FixedUpdate(behaviours[i]);
+            }
+        }
+
+        Time.InFixedStep = false;
+        if (stepsRun == MaxFixedStepsPerFrame)
+        {
+            fixedAccumulator = MathF.Min(fixedAccumulator, GameTime.FixedStep);
+        }
+    }
+
+    private void RunStartsAndUpdates()
+    {
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            Dispatch.Start(behaviours[i]);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            Dispatch.Update(behaviours[i]);
+        }
+    }
+
+    private void AdvanceParticles()
+    {
+        var seconds = Time.DeltaTime;
+        var count = particleEffects.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var effect = particleEffects[i];
+            if (!effect.IsAlive || !effect.GameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            effect.Advance(seconds);
+            if (effect.ReadyToDestroy)
+            {
+                Destroy(effect.GameObject);
+            }
+        }
+    }
+
+    private void PurgeDestroyed()
+    {
+        if (destroyedThisFrame.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var target in destroyedThisFrame)
+        {
+            target.Transform.DetachFromParent();
+        }
+
+        destroyedThisFrame.Clear();
+        foreach (var candidate in objects)
+        {
+            if (candidate.IsDestroyed)
+            {
+                foreach (var component in candidate.Components)
+                {
+                    if (!component.IsRemoved)
+                    {
+                        OnComponentRemoved(component);
+                    }
+                }
+            }
+        }
+
+        objects.RemoveAll(static o => o.IsDestroyed);
+        behaviours.RemoveAll(static b => !b.IsAlive);
+        particleEffects.RemoveAll(static e => !e.IsAlive);
+        cameras.RemoveAll(static c => !c.IsAlive);
+        raycaster.RemoveDead();
+    }
+
+    private void UpdateCameraAspect()
+    {
+        var size = Input.ScreenSize;
+        var aspect = size.Y > 0 ? size.X / size.Y : 1f;
+        foreach (var camera in cameras)
+        {
+            camera.Aspect = aspect;
+        }
+    }
+
+    private void MarkDestroyed(Transform root)
+    {
+        root.GameObject.IsDestroyed = true;
+        foreach (var child in root.Children)
+        {
+            MarkDestroyed(child);
+        }
+    }
+
+    private void CreateBehaviours(GameObject root)
+    {
+        if (!root.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        for (var i = 0; i < root.Components.Count; i++)
+        {
+            if (root.Components[i] is Behaviour behaviour)
+            {
+                Dispatch.Created(behaviour);
+            }
+        }
+
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+        {
+            CreateBehaviours(root.Transform.GetChild(i).GameObject);
+        }
+    }
+
+    private GameObject CopyHierarchy(GameObject original, Transform? parent)
+    {
+        var copy = new GameObject(this, original.Name) { Layer = original.Layer };
+        objects.Add(copy);
+        copy.Transform.SetParent(parent, keepWorldPose: false);
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        if (original.SurvivesSceneLoads)
+        {
+            copy.KeepAcrossSceneLoads();
+        }
+
+        foreach (var component in original.Components)
+        {
+            var componentCopy = component.CloneFor(copy);
+            if (componentCopy is Behaviour behaviour)
+            {
+                behaviour.WasCreated = false;
+                behaviour.WasStarted = false;
+            }
+
+            copy.AddComponent(componentCopy);
+        }
+
+        foreach (var child in original.Transform.Children)
+        {
+            if (!child.GameObject.IsDestroyed)
+            {
+                CopyHierarchy(child.GameObject, copy.Transform);
+            }
+        }
+
+        if (!original.ActiveSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        return copy;
+    }
+
+    private static GameObject? FindBelow(Transform from, ReadOnlySpan<char> path)
+    {
+        while (true)
+        {
+            var slash = path.IndexOf('/');
+            var name = slash < 0 ? path : path[..slash];
+            Transform? next = null;
+            foreach (var child in from.Children)
+            {
+                if (!child.GameObject.IsDestroyed && child.GameObject.ActiveInHierarchy && name.SequenceEqual(child.GameObject.Name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            if (slash < 0)
+            {
+                return next.GameObject;
+            }
+
+            from = next;
+            path = path[(slash + 1)..];
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace Tricube.Engine.Input;
+
+/// <summary>What the player is doing this frame: touches, the pointer and its primary button, the wheel, keys and focus.</summary>
+public sealed class InputState
+{
+    public const int MaxTouches = 16;
+
+    private readonly Touch[] touches = new Touch[MaxTouches];
+    private ulong keysHeld;
+    private ulong keysPressed;
+
+    public int TouchCount { get; private set; }
+
+    public Vector2 PointerPosition { get; internal set; }
+
+    public bool PrimaryHeld { get; internal set; }
+
+    public bool PrimaryPressed { get; internal set; }
+
+    public bool PrimaryReleased { get; internal set; }
+
+    /// <summary>Wheel movement this frame, positive away from the player.</summary>
+    public float Scroll { get; internal set; }
+
+    public bool HasFocus { get; internal set; } = true;
+
+    /// <summary>The window's drawable size in pixels.</summary>
+    public Vector2 ScreenSize { get; internal set; } = new(1280, 720);
+
+    public Touch GetTouch(int index) =>
+        (uint)index < (uint)TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches.");
+
+    public bool IsKeyHeld(Key key) => (keysHeld & Bit(key)) != 0;
+
+    public bool WasKeyPressed(Key key) => (keysPressed & Bit(key)) != 0;
+
+    public void CopyFrom(InputState other)
+    {
+        Array.Copy(other.touches, touches, other.TouchCount);
+        TouchCount = other.TouchCount;
+        keysHeld = other.keysHeld;
+        keysPressed = other.keysPressed;
+        PointerPosition = other.PointerPosition;
+        PrimaryHeld = other.PrimaryHeld;
+        PrimaryPressed = other.PrimaryPressed;
+        PrimaryReleased = other.PrimaryReleased;
+        Scroll = other.Scroll;
+        HasFocus = other.HasFocus;
+        ScreenSize = other.ScreenSize;
+    }
+
+    internal void ClearTouches() => TouchCount = 0;
+
+    internal void AddTouch(in Touch touch)
+    {
+        if (TouchCount < MaxTouches)
+        {
+            touches[TouchCount++] = touch;
+        }
+    }
+
+    internal void SetKeys(ulong held, ulong pressed)
+    {
+        keysHeld = held;
+        keysPressed = pressed;
+    }
+
+    internal static ulong Bit(Key key) => 1UL << (int)key;
+}

@@ -1,0 +1,19 @@
+namespace Tricube.Engine.Input;
+
+/// <summary>The keys the game and the hosts know. Escape is the device's back key.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    LeftAlt,
+    RightAlt,
+    F11,
+    F12,
+}

@@ -1,0 +1,36 @@
+namespace Tricube.Engine.Objects;
+
+/// <summary>Something attached to a game object: data for the renderer, a collider, a sound source or a behaviour.</summary>
+public abstract class Component
+{
+    public GameObject GameObject { get; private set; } = null!;
+
+    public Transform Transform => GameObject.Transform;
+
+    /// <summary>False once the component was removed or its object destroyed.</summary>
+    public bool IsAlive => !IsRemoved && !GameObject.IsDestroyed;
+
+    internal bool IsRemoved { get; set; }
+
+    internal void Attach(GameObject owner) => GameObject = owner;
+
+    /// <summary>A field-by-field copy bound to another object.</summary>
+    internal Component CloneFor(GameObject owner)
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.GameObject = owner;
+        copy.IsRemoved = false;
+        copy.OnCloned();
+        return copy;
+    }
+
+    /// <summary>Lets a component give its copy its own mutable state (buffers, run-time counters).</summary>
+    protected virtual void OnCloned()
+    {
+    }
+
+    /// <summary>Called once, when the component leaves the world (removed, or its object destroyed).</summary>
+    protected internal virtual void OnRemoved()
+    {
+    }
+}
