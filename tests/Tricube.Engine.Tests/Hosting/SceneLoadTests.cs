@@ -1,0 +1,83 @@
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+
+namespace Tricube.Engine.Tests.Hosting;
+
+public class SceneLoadTests
+{
+    private static HeadlessHost TwoScenes(MemoryLog log)
+    {
+        var host = new HeadlessHost(
+            TestScenes.Catalog(
+                ("First", r =>
+                {
+                    var music = r.CreateObject("Soundtrack");
+                    music.KeepAcrossSceneLoads();
+                    r.CreateObject("Note", music.Transform);
+                    r.CreateObject("Main Camera");
+                    r.CreateObject("FirstOnly");
+                }),
+                ("Second", r => r.CreateObject("SecondOnly"))),
+            new HostOptions { Log = log });
+        host.Start();
+        return host;
+    }
+
+    [Fact]
+    public void A_load_replaces_the_scene_at_the_end_of_the_frame_and_keeps_only_the_survivors()
+    {
+        using var host = TwoScenes(new MemoryLog());
+        var soundtrack = host.Find("Soundtrack");
+        var sawFirstAfterRequest = false;
+        host.Runtime.CreateObject("Requester").AddComponent<RecordingBehaviour>().OnUpdateDo = _ =>
+        {
+            if (host.Runtime.LoadScene("Second"))
+            {
+                sawFirstAfterRequest = host.Find("FirstOnly") is not null;
+            }
+        };
+        host.Step(3);
+
+        host.Step();
+
+        Assert.True(sawFirstAfterRequest);
+        Assert.Equal("Second", host.Runtime.SceneName);
+        Assert.Same(soundtrack, host.Find("Soundtrack"));
+        Assert.NotNull(host.Find("Soundtrack/Note"));
+        Assert.NotNull(host.Find("SecondOnly"));
+        Assert.Null(host.Find("FirstOnly"));
+        Assert.Null(host.Find("Main Camera"));
+        Assert.Equal(["Soundtrack", "Note", "SecondOnly"], host.Runtime.Objects.Select(o => o.Name));
+    }
+
+    [Fact]
+    public void Time_since_the_scene_loaded_starts_again_at_a_load()
+    {
+        using var host = TwoScenes(new MemoryLog());
+        host.StepSeconds(2);
+        Assert.Equal(2f, host.Runtime.Time.TimeSinceSceneLoad, 2);
+
+        host.LoadScene("Second");
+        host.Step();
+
+        Assert.Equal(1f / 60, host.Runtime.Time.TimeSinceSceneLoad, 4);
+    }
+
+    [Fact]
+    public void An_unknown_scene_fails_the_request_once_in_the_log_and_leaves_the_scene_open()
+    {
+        var log = new MemoryLog();
+        using var host = TwoScenes(log);
+
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.False(host.Runtime.LoadScene("Nowhere"));
+            host.Step();
+        }
+
+        Assert.Equal("First", host.Runtime.SceneName);
+        Assert.NotNull(host.Find("FirstOnly"));
+        Assert.Equal(1, log.CountContaining("'Nowhere'", LogLevel.Warning));
+        Assert.Throws<ArgumentException>(() => host.LoadScene("Nowhere"));
+    }
+}

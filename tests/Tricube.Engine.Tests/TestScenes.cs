@@ -1,0 +1,55 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Mathematics;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
+using Tricube.Engine.Visuals;
+
+namespace Tricube.Engine.Tests;
+
+/// <summary>Small catalogs for engine tests: an empty scene, and one with a camera looking along −z.</summary>
+internal static class TestScenes
+{
+    public static SceneCatalog Catalog(params (string Name, SceneBuilder Builder)[] scenes)
+    {
+        var catalog = new SceneCatalog(scenes.Length > 0 ? scenes[0].Name : "Empty");
+        if (scenes.Length == 0)
+        {
+            catalog.Add("Empty", _ => { });
+        }
+
+        foreach (var (name, builder) in scenes)
+        {
+            catalog.Add(name, builder);
+        }
+
+        return catalog;
+    }
+
+    public static HeadlessHost Host(params (string Name, SceneBuilder Builder)[] scenes)
+    {
+        var host = new HeadlessHost(Catalog(scenes));
+        host.Start();
+        return host;
+    }
+
+    /// <summary>The game's camera: at the origin, turned to look along −z, so world +x is on the screen's left.</summary>
+    public static Camera AddMainCamera(Runtime runtime)
+    {
+        var cameraObject = runtime.CreateObject("Main Camera");
+        cameraObject.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        return camera;
+    }
+
+    public static GameObject AddBox(Runtime runtime, string name, Vector3 position, int layer = 0, Vector3? size = null)
+    {
+        var box = runtime.CreateObject(name);
+        box.Layer = layer;
+        box.Transform.Position = position;
+        box.AddComponent<BoxCollider>().Size = size ?? Vector3.One;
+        return box;
+    }
+}
