@@ -1,0 +1,25 @@
+using BenchmarkDotNet.Running;
+using Tricube.Bench;
+
+const string usage = """
+    Tricube benchmarks
+      frames [--quick]   step a 200-object scene headless: frames per second and heap bytes per frame
+      bdn [args]         the BenchmarkDotNet suite (pass BenchmarkDotNet's own options after it)
+    """;
+
+var command = args.Length > 0 ? args[0] : "frames";
+switch (command)
+{
+    case "frames":
+        return FrameRunner.Run(quick: args.Contains("--quick"));
+    case "bdn":
+        BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args[1..]);
+        return 0;
+    case "--help" or "-h":
+        Console.WriteLine(usage);
+        return 0;
+    default:
+        Console.Error.WriteLine($"Unknown command '{command}'.");
+        Console.Error.WriteLine(usage);
+        return 2;
+}
