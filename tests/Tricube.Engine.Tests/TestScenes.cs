@@ -27,6 +27,10 @@ internal static class TestScenes
         return catalog;
     }
 
+    public static SceneCatalog Catalog(SceneBuilder scene) => Catalog(("Scene", scene));
+
+    public static HeadlessHost Host(SceneBuilder scene) => Host(("Scene", scene));
+
     public static HeadlessHost Host(params (string Name, SceneBuilder Builder)[] scenes)
     {
         var host = new HeadlessHost(Catalog(scenes));

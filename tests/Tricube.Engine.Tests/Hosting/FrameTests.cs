@@ -12,12 +12,12 @@ public class FrameTests
     {
         var journal = new List<string>();
         GameObject? button = null;
-        using var host = TestScenes.Host(("Scene", r =>
+        using var host = TestScenes.Host(r =>
         {
             TestScenes.AddMainCamera(r);
             button = TestScenes.AddBox(r, "Button", new Vector3(0, 0, -10));
             button.AddComponent<RecordingBehaviour>().Journal = journal;
-        }));
+        });
         Assert.Equal(["Button:created"], journal);
 
         host.SetFocus(false);
@@ -31,7 +31,7 @@ public class FrameTests
     public void Start_runs_before_the_first_fixed_step_and_created_before_start()
     {
         var journal = new List<string>();
-        using var host = TestScenes.Host(("Scene", r => r.CreateObject("Thing").AddComponent<RecordingBehaviour>().Journal = journal));
+        using var host = TestScenes.Host(r => r.CreateObject("Thing").AddComponent<RecordingBehaviour>().Journal = journal);
 
         host.Step(1, dt: 0.05f);
 
@@ -46,7 +46,7 @@ public class FrameTests
     public void Fixed_steps_fall_due_every_twentieth_of_a_second_at_most_five_a_frame(float dt, int frames, int expectedFixedSteps)
     {
         var journal = new List<string>();
-        using var host = TestScenes.Host(("Scene", r => r.CreateObject("Thing").AddComponent<RecordingBehaviour>().Journal = journal));
+        using var host = TestScenes.Host(r => r.CreateObject("Thing").AddComponent<RecordingBehaviour>().Journal = journal);
 
         host.Step(frames, dt);
 
@@ -58,11 +58,11 @@ public class FrameTests
     {
         var log = new MemoryLog();
         var journal = new List<string>();
-        using var host = new HeadlessHost(TestScenes.Catalog(("Scene", r =>
+        using var host = new HeadlessHost(TestScenes.Catalog(r =>
         {
             r.CreateObject("Broken").AddComponent<RecordingBehaviour>().OnUpdateDo = _ => throw new InvalidOperationException("boom");
             r.CreateObject("Fine").AddComponent<RecordingBehaviour>().Journal = journal;
-        })), new HostOptions { Log = log });
+        }), new HostOptions { Log = log });
         host.Start();
 
         host.Step(2);
@@ -76,12 +76,12 @@ public class FrameTests
     public void Created_waits_for_the_whole_scene_and_a_copy_is_created_at_once()
     {
         var seenByCreated = new List<string?>();
-        using var host = TestScenes.Host(("Scene", r =>
+        using var host = TestScenes.Host(r =>
         {
             var probe = r.CreateObject("Probe").AddComponent<FindOnCreate>();
             probe.Seen = seenByCreated;
             r.CreateObject("LateSibling");
-        }));
+        });
         Assert.Equal(["LateSibling"], seenByCreated);
 
         var copy = host.Runtime.Instantiate(host.Find("Probe")!);
@@ -95,12 +95,12 @@ public class FrameTests
     {
         var journal = new List<string>();
         GameObject? sleeper = null;
-        using var host = TestScenes.Host(("Scene", r =>
+        using var host = TestScenes.Host(r =>
         {
             sleeper = r.CreateObject("Sleeper");
             sleeper.AddComponent<RecordingBehaviour>().Journal = journal;
             sleeper.SetActive(false);
-        }));
+        });
         host.Step(3);
         Assert.Empty(journal);
 
@@ -114,7 +114,7 @@ public class FrameTests
     public void A_disabled_behaviour_is_not_stepped_and_resumes_when_enabled()
     {
         var journal = new List<string>();
-        using var host = TestScenes.Host(("Scene", r => r.CreateObject("Counter").AddComponent<RecordingBehaviour>().Journal = journal));
+        using var host = TestScenes.Host(r => r.CreateObject("Counter").AddComponent<RecordingBehaviour>().Journal = journal);
         var behaviour = host.Find("Counter")!.GetComponent<RecordingBehaviour>()!;
 
         behaviour.Enabled = false;

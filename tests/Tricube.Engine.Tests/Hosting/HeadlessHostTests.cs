@@ -36,7 +36,7 @@ public class HeadlessHostTests
     public void A_drag_is_one_finger_from_began_through_moves_to_ended()
     {
         var phases = new List<TouchPhase>();
-        using var host = TestScenes.Host(("Scene", r => r.CreateObject("Watcher").AddComponent<TouchWatcher>().Phases = phases));
+        using var host = TestScenes.Host(r => r.CreateObject("Watcher").AddComponent<TouchWatcher>().Phases = phases);
 
         host.Drag(new Vector2(100, 100), new Vector2(200, 100), frames: 4);
 
@@ -47,7 +47,7 @@ public class HeadlessHostTests
     public void Held_keys_and_focus_reach_the_game()
     {
         var seen = new List<string>();
-        using var host = TestScenes.Host(("Scene", r => r.CreateObject("Watcher").AddComponent<KeyWatcher>().Seen = seen));
+        using var host = TestScenes.Host(r => r.CreateObject("Watcher").AddComponent<KeyWatcher>().Seen = seen);
 
         host.PressKey(Key.Escape);
         host.SetFocus(false);

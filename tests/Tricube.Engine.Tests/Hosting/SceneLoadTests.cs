@@ -7,20 +7,18 @@ public class SceneLoadTests
 {
     private static HeadlessHost TwoScenes(MemoryLog log)
     {
-        var host = new HeadlessHost(
-            TestScenes.Catalog(
-                ("First", r =>
-                {
-                    var music = r.CreateObject("Soundtrack");
-                    music.KeepAcrossSceneLoads();
-                    r.CreateObject("Note", music.Transform);
-                    r.CreateObject("Main Camera");
-                    r.CreateObject("FirstOnly");
-                }),
-                ("Second", r => r.CreateObject("SecondOnly"))),
-            new HostOptions { Log = log });
+        var host = new HeadlessHost(TestScenes.Catalog(("First", BuildFirst), ("Second", r => r.CreateObject("SecondOnly"))), new HostOptions { Log = log });
         host.Start();
         return host;
+    }
+
+    private static void BuildFirst(Runtime runtime)
+    {
+        var music = runtime.CreateObject("Soundtrack");
+        music.KeepAcrossSceneLoads();
+        runtime.CreateObject("Note", music.Transform);
+        runtime.CreateObject("Main Camera");
+        runtime.CreateObject("FirstOnly");
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class PressRoutingTests
 
     public PressRoutingTests()
     {
-        host = TestScenes.Host(("Buttons", r =>
+        host = TestScenes.Host(r =>
         {
             TestScenes.AddMainCamera(r);
             foreach (var (name, x) in new[] { ("A", 3f), ("B", -3f) })
@@ -21,7 +21,7 @@ public class PressRoutingTests
                 button.AddComponent<RecordingBehaviour>().Journal = journal;
                 button.AddComponent<RecordingBehaviour>().Journal = journal;
             }
-        }));
+        });
         host.Step();
         aPoint = host.ScreenPointOf(host.Find("A")!)!.Value;
         bPoint = host.ScreenPointOf(host.Find("B")!)!.Value;
