@@ -20,17 +20,10 @@ public sealed class Runtime
     public const float PressRayDistance = 100f;
     public const int MaxFixedStepsPerFrame = 5;
 
-    private readonly List<GameObject> objects = [];
-    private readonly List<Behaviour> behaviours = [];
-    private readonly List<ParticleEffect> particleEffects = [];
-    private readonly List<Camera> cameras = [];
-    private readonly List<GameObject> destroyedThisFrame = [];
-    private readonly Raycaster raycaster = new();
+    private readonly World world;
     private readonly PressRouter presses = new();
     private readonly OnceGate unknownScenes = new();
-    private int nextSoundSourceId;
     private float fixedAccumulator;
-    private int creationHold;
     private bool hadFocus = true;
     private string? requestedScene;
 
@@ -43,6 +36,7 @@ public sealed class Runtime
         Log = services.Log;
         Random = new GameRandom(services.Seed);
         Dispatch = new BehaviourDispatch(services.Log);
+        world = new World(this, Dispatch);
     }
 
     public SceneCatalog Catalog { get; }
@@ -65,7 +59,7 @@ public sealed class Runtime
     public string SceneName { get; private set; } = "";
 
     /// <summary>Every object in the world, live or destroyed this frame, in the order of creation.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects => world.Objects;
 
     public Vector2 ScreenSize => Input.ScreenSize;
 
@@ -73,22 +67,10 @@ public sealed class Runtime
 
     internal PressRouter Presses => presses;
 
-    /// <summary>The first live, active, enabled camera marked as main.</summary>
-    public Camera? MainCamera
-    {
-        get
-        {
-            foreach (var camera in cameras)
-            {
-                if (camera.IsMain && camera.Enabled && camera.IsAlive && camera.GameObject.ActiveInHierarchy)
-                {
-                    return camera;
-                }
-            }
+    internal World World => world;
 
-            return null;
-        }
-    }
+    /// <summary>The first live, active, enabled camera marked as main.</summary>
+    public Camera? MainCamera => world.MainCamera();
 
     /// <summary>Opens the catalog's first scene at once.</summary>
     public void Start() => OpenScene(Catalog.FirstScene);
@@ -124,82 +106,32 @@ public sealed class Runtime
         return true;
     }
 
-    public GameObject CreateObject(string name, Transform? parent = null)
-    {
-        var created = new GameObject(this, name);
-        objects.Add(created);
-        created.Transform.SetParent(parent, keepWorldPose: false);
-        return created;
-    }
+    public GameObject CreateObject(string name, Transform? parent = null) => world.Create(name, parent);
 
     /// <summary>A copy of the object and its children, named with "(Clone)", at the original's place in the world.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null) =>
         Instantiate(original, original.Transform.Position, original.Transform.Rotation, parent);
 
     /// <summary>A copy of the object and its children, named with "(Clone)", at the given world pose.</summary>
-    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
-    {
-        creationHold++;
-        GameObject copy;
-        try
+    public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        world.Copy(original, parent, copy =>
         {
-            copy = CopyHierarchy(original, parent);
             copy.Name = original.Name + "(Clone)";
             copy.Transform.Position = position;
             copy.Transform.Rotation = rotation;
-        }
-        finally
-        {
-            creationHold--;
-        }
-
-        if (creationHold == 0)
-        {
-            CreateBehaviours(copy);
-        }
-
-        return copy;
-    }
+        });
 
     /// <summary>Marks the object and its children destroyed now; they leave the hierarchy at the end of the frame.</summary>
-    public void Destroy(GameObject target)
-    {
-        if (target.IsDestroyed || target.Runtime != this)
-        {
-            return;
-        }
-
-        MarkDestroyed(target.Transform);
-        destroyedThisFrame.Add(target);
-    }
+    public void Destroy(GameObject target) => world.Destroy(target);
 
     /// <summary>An active object by name, or by a path of child names such as "AllCubes/Tile3".</summary>
-    public GameObject? Find(string nameOrPath)
-    {
-        var slash = nameOrPath.IndexOf('/');
-        var first = slash < 0 ? nameOrPath.AsSpan() : nameOrPath.AsSpan(0, slash);
-        foreach (var candidate in objects)
-        {
-            if (candidate.IsDestroyed || !first.SequenceEqual(candidate.Name) || !candidate.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var found = slash < 0 ? candidate : FindBelow(candidate.Transform, nameOrPath.AsSpan(slash + 1));
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    public GameObject? Find(string nameOrPath) => ObjectPaths.Find(world.Objects, nameOrPath);
 
     /// <summary>Fills <paramref name="into"/> with every live, active object in the order of creation.</summary>
     public void CollectActiveObjects(List<GameObject> into)
     {
         into.Clear();
-        foreach (var candidate in objects)
+        foreach (var candidate in world.Objects)
         {
             if (!candidate.IsDestroyed && candidate.ActiveInHierarchy)
             {
@@ -209,7 +141,7 @@ public sealed class Runtime
     }
 
     public bool Raycast(in Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
-        raycaster.Cast(ray, maxDistance, layerMask, out hit);
+        world.Raycaster.Cast(ray, maxDistance, layerMask, out hit);
 
     /// <summary>The ray from the main camera through a screen pixel; false without a main camera.</summary>
     public bool TryScreenPointToRay(Vector2 point, out Ray ray)
@@ -239,7 +171,7 @@ public sealed class Runtime
         AdvanceParticles();
         AudioOut.Update(Time.UnscaledDeltaTime);
 
-        PurgeDestroyed();
+        world.PurgeDestroyed();
         LoadRequestedScene();
         if (Store is ICommittingStore committing && committing.HasPendingChanges)
         {
@@ -258,80 +190,14 @@ public sealed class Runtime
         }
     }
 
-    internal void OnComponentAdded(Component component)
-    {
-        switch (component)
-        {
-            case Behaviour behaviour:
-                behaviours.Add(behaviour);
-                if (creationHold == 0 && behaviour.GameObject.ActiveInHierarchy)
-                {
-                    Dispatch.Created(behaviour);
-                }
-
-                break;
-            case BoxCollider collider:
-                raycaster.Add(collider);
-                break;
-            case ParticleEffect effect:
-                particleEffects.Add(effect);
-                break;
-            case Camera camera:
-                cameras.Add(camera);
-                break;
-            case SoundSource source:
-                source.Id = ++nextSoundSourceId;
-                break;
-        }
-    }
-
-    internal void OnComponentRemoved(Component component)
-    {
-        component.IsRemoved = true;
-        component.OnRemoved();
-    }
-
-    internal void OnActivated(GameObject activated)
-    {
-        if (creationHold == 0 && activated.ActiveInHierarchy)
-        {
-            CreateBehaviours(activated);
-        }
-    }
-
     private void ReplaceScene(string name, SceneBuilder builder)
     {
         requestedScene = null;
-        foreach (var candidate in objects)
-        {
-            if (!candidate.IsDestroyed && candidate.Transform.Parent is null && !candidate.SurvivesSceneLoads)
-            {
-                Destroy(candidate);
-            }
-        }
-
-        PurgeDestroyed();
+        world.ClearForSceneLoad();
         presses.Reset();
         SceneName = name;
         Time.SceneLoaded();
-
-        creationHold++;
-        try
-        {
-            builder(this);
-        }
-        finally
-        {
-            creationHold--;
-        }
-
-        for (var i = 0; i < behaviours.Count; i++)
-        {
-            if (behaviours[i].GameObject.ActiveInHierarchy)
-            {
-                Dispatch.Created(behaviours[i]);
-            }
-        }
+        world.BuildScene(() => builder(this));
     }
 
     private void LoadRequestedScene()
@@ -350,6 +216,7 @@ public sealed class Runtime
         }
 
         hadFocus = Input.HasFocus;
+        var behaviours = world.Behaviours;
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
@@ -366,6 +233,7 @@ public sealed class Runtime
         {
             fixedAccumulator -= GameTime.FixedStep;
             stepsRun++;
+            var behaviours = world.Behaviours;
             var count = behaviours.Count;
             for (var i = 0; i < count; i++)
             {
@@ -382,6 +250,7 @@ public sealed class Runtime
 
     private void RunStartsAndUpdates()
     {
+        var behaviours = world.Behaviours;
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
@@ -397,6 +266,7 @@ public sealed class Runtime
     private void AdvanceParticles()
     {
         var seconds = Time.DeltaTime;
+        var particleEffects = world.ParticleEffects;
         var count = particleEffects.Count;
         for (var i = 0; i < count; i++)
         {
@@ -414,149 +284,13 @@ public sealed class Runtime
         }
     }
 
-    private void PurgeDestroyed()
-    {
-        if (destroyedThisFrame.Count == 0)
-        {
-            return;
-        }
-
-        foreach (var target in destroyedThisFrame)
-        {
-            target.Transform.DetachFromParent();
-        }
-
-        destroyedThisFrame.Clear();
-        foreach (var candidate in objects)
-        {
-            if (candidate.IsDestroyed)
-            {
-                foreach (var component in candidate.Components)
-                {
-                    if (!component.IsRemoved)
-                    {
-                        OnComponentRemoved(component);
-                    }
-                }
-            }
-        }
-
-        objects.RemoveAll(static o => o.IsDestroyed);
-        behaviours.RemoveAll(static b => !b.IsAlive);
-        particleEffects.RemoveAll(static e => !e.IsAlive);
-        cameras.RemoveAll(static c => !c.IsAlive);
-        raycaster.RemoveDead();
-    }
-
     private void UpdateCameraAspect()
     {
         var size = Input.ScreenSize;
         var aspect = size.Y > 0 ? size.X / size.Y : 1f;
-        foreach (var camera in cameras)
+        foreach (var camera in world.Cameras)
         {
             camera.Aspect = aspect;
-        }
-    }
-
-    private void MarkDestroyed(Transform root)
-    {
-        root.GameObject.IsDestroyed = true;
-        foreach (var child in root.Children)
-        {
-            MarkDestroyed(child);
-        }
-    }
-
-    private void CreateBehaviours(GameObject root)
-    {
-        if (!root.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        for (var i = 0; i < root.Components.Count; i++)
-        {
-            if (root.Components[i] is Behaviour behaviour)
-            {
-                Dispatch.Created(behaviour);
-            }
-        }
-
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            CreateBehaviours(root.Transform.GetChild(i).GameObject);
-        }
-    }
-
-    private GameObject CopyHierarchy(GameObject original, Transform? parent)
-    {
-        var copy = new GameObject(this, original.Name) { Layer = original.Layer };
-        objects.Add(copy);
-        copy.Transform.SetParent(parent, keepWorldPose: false);
-        copy.Transform.LocalPosition = original.Transform.LocalPosition;
-        copy.Transform.LocalRotation = original.Transform.LocalRotation;
-        copy.Transform.LocalScale = original.Transform.LocalScale;
-        if (original.SurvivesSceneLoads)
-        {
-            copy.KeepAcrossSceneLoads();
-        }
-
-        foreach (var component in original.Components)
-        {
-            var componentCopy = component.CloneFor(copy);
-            if (componentCopy is Behaviour behaviour)
-            {
-                behaviour.WasCreated = false;
-                behaviour.WasStarted = false;
-            }
-
-            copy.AddComponent(componentCopy);
-        }
-
-        foreach (var child in original.Transform.Children)
-        {
-            if (!child.GameObject.IsDestroyed)
-            {
-                CopyHierarchy(child.GameObject, copy.Transform);
-            }
-        }
-
-        if (!original.ActiveSelf)
-        {
-            copy.SetActive(false);
-        }
-
-        return copy;
-    }
-
-    private static GameObject? FindBelow(Transform from, ReadOnlySpan<char> path)
-    {
-        while (true)
-        {
-            var slash = path.IndexOf('/');
-            var name = slash < 0 ? path : path[..slash];
-            Transform? next = null;
-            foreach (var child in from.Children)
-            {
-                if (!child.GameObject.IsDestroyed && child.GameObject.ActiveInHierarchy && name.SequenceEqual(child.GameObject.Name))
-                {
-                    next = child;
-                    break;
-                }
-            }
-
-            if (next is null)
-            {
-                return null;
-            }
-
-            if (slash < 0)
-            {
-                return next.GameObject;
-            }
-
-            from = next;
-            path = path[(slash + 1)..];
         }
     }
 }

@@ -34,6 +34,12 @@ public abstract class Behaviour : Component
 
     protected ILog Log => GameObject.Runtime.Log;
 
+    internal override void ForgetLifecycle()
+    {
+        WasCreated = false;
+        WasStarted = false;
+    }
+
     protected internal virtual void OnCreated()
     {
     }

@@ -20,11 +20,21 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy.GameObject = owner;
         copy.IsRemoved = false;
-        copy.OnCloned();
+        copy.ForgetLifecycle();
         return copy;
     }
 
-    /// <summary>Lets a component give its copy its own mutable state (buffers, run-time counters).</summary>
+    /// <summary>A copy starts its life anew: created and started again.</summary>
+    internal virtual void ForgetLifecycle()
+    {
+    }
+
+    internal void FinishCopy() => OnCloned();
+
+    /// <summary>
+    /// Called on a copy once its fields are copied (arrays and lists already its own), to reset run-time
+    /// state such as buffers in use.
+    /// </summary>
     protected virtual void OnCloned()
     {
     }

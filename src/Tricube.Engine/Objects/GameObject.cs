@@ -70,7 +70,7 @@ public sealed class GameObject
         ActiveSelf = active;
         if (active)
         {
-            Runtime.OnActivated(this);
+            Runtime.World.Activated(this);
         }
     }
 
@@ -112,7 +112,7 @@ public sealed class GameObject
         }
 
         components.Remove(component);
-        Runtime.OnComponentRemoved(component);
+        World.Unregister(component);
     }
 
     /// <summary>Runs the press handler of every behaviour on this object, as a press on its collider does.</summary>
@@ -152,6 +152,6 @@ public sealed class GameObject
 
         component.Attach(this);
         components.Add(component);
-        Runtime.OnComponentAdded(component);
+        Runtime.World.Register(component);
     }
 }

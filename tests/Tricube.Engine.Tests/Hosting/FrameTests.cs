@@ -86,8 +86,9 @@ public class FrameTests
 
         var copy = host.Runtime.Instantiate(host.Find("Probe")!);
 
-        Assert.Equal(["LateSibling", "LateSibling"], seenByCreated);
         Assert.True(copy.GetComponent<FindOnCreate>()!.WasCreatedCalled);
+        Assert.Equal(["LateSibling", "LateSibling"], copy.GetComponent<FindOnCreate>()!.Seen);
+        Assert.Equal(["LateSibling"], seenByCreated);
     }
 
     [Fact]

@@ -42,6 +42,32 @@ public class GameObjectTests
     }
 
     [Fact]
+    public void A_copy_points_at_its_own_parts_and_shares_what_lies_outside_it()
+    {
+        var outside = Runtime.CreateObject("Score");
+        var panel = Runtime.CreateObject("Panel");
+        var caption = Runtime.CreateObject("Caption", panel.Transform);
+        var wiring = panel.AddComponent<Wiring>();
+        wiring.Caption = caption;
+        wiring.Label = caption.AddComponent<TextLabel>();
+        wiring.Outside = outside;
+        wiring.Steps = [1, 2, 3];
+        wiring.Parts = [caption, outside];
+
+        var copy = Runtime.Instantiate(panel).GetComponent<Wiring>()!;
+        copy.Steps[0] = 99;
+        copy.Parts.Add(outside);
+
+        var copiedCaption = copy.GameObject.Transform.Find("Caption")!.GameObject;
+        Assert.Same(copiedCaption, copy.Caption);
+        Assert.Same(copiedCaption.GetComponent<TextLabel>(), copy.Label);
+        Assert.Same(outside, copy.Outside);
+        Assert.Equal([copiedCaption, outside, outside], copy.Parts);
+        Assert.Equal([caption, outside], wiring.Parts);
+        Assert.Equal([1, 2, 3], wiring.Steps);
+    }
+
+    [Fact]
     public void A_destroyed_object_is_dead_at_once_and_leaves_its_parent_at_the_end_of_the_frame()
     {
         var block = Runtime.CreateObject("MainObject");
@@ -164,5 +190,18 @@ public class GameObjectTests
 
         Assert.Throws<ArgumentOutOfRangeException>(() => cube.Layer = 32);
         Assert.Throws<ArgumentOutOfRangeException>(() => cube.Layer = -1);
+    }
+
+    private sealed class Wiring : Behaviour
+    {
+        public GameObject? Caption { get; set; }
+
+        public TextLabel? Label { get; set; }
+
+        public GameObject? Outside { get; set; }
+
+        public int[] Steps { get; set; } = [];
+
+        public List<GameObject> Parts { get; set; } = [];
     }
 }

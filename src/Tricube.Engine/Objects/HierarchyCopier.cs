@@ -1,0 +1,135 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Tricube.Engine.Objects;
+
+/// <summary>
+/// Copies an object with its children and components. Component fields are copied deeply: arrays and
+/// lists get copies of their own, and references to objects or components inside the copied hierarchy
+/// point at their copies; references to anything outside stay as they are.
+/// </summary>
+internal static class HierarchyCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+
+    public static GameObject Copy(World world, GameObject original, Transform? parent)
+    {
+        var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copiedComponents = new List<Component>();
+        var copy = CopyObject(world, original, parent, copies, copiedComponents);
+        foreach (var component in copiedComponents)
+        {
+            RemapFields(component, copies);
+            component.FinishCopy();
+        }
+
+        return copy;
+    }
+
+    private static GameObject CopyObject(World world, GameObject original, Transform? parent, Dictionary<object, object> copies, List<Component> copiedComponents)
+    {
+        var copy = world.Create(original.Name, parent);
+        copy.Layer = original.Layer;
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        if (original.SurvivesSceneLoads)
+        {
+            copy.KeepAcrossSceneLoads();
+        }
+
+        if (!original.ActiveSelf)
+        {
+            copy.SetActive(false);
+        }
+
+        copies[original] = copy;
+        copies[original.Transform] = copy.Transform;
+        foreach (var component in original.Components)
+        {
+            var componentCopy = component.CloneFor(copy);
+            copies[component] = componentCopy;
+            copiedComponents.Add(componentCopy);
+            copy.AddComponent(componentCopy);
+        }
+
+        foreach (var child in original.Transform.Children)
+        {
+            if (!child.GameObject.IsDestroyed)
+            {
+                CopyObject(world, child.GameObject, copy.Transform, copies, copiedComponents);
+            }
+        }
+
+        return copy;
+    }
+
+    private static void RemapFields(Component component, Dictionary<object, object> copies)
+    {
+        foreach (var field in FieldsByType.GetOrAdd(component.GetType(), CopiedFields))
+        {
+            var value = field.GetValue(component);
+            if (value is not null)
+            {
+                field.SetValue(component, CopyValue(value, copies));
+            }
+        }
+    }
+
+    private static object CopyValue(object value, Dictionary<object, object> copies)
+    {
+        if (copies.TryGetValue(value, out var mapped))
+        {
+            return mapped;
+        }
+
+        if (value is Array array)
+        {
+            var arrayCopy = (Array)array.Clone();
+            if (!array.GetType().GetElementType()!.IsValueType)
+            {
+                for (var i = 0; i < arrayCopy.Length; i++)
+                {
+                    if (arrayCopy.GetValue(i) is { } element && copies.TryGetValue(element, out var elementCopy))
+                    {
+                        arrayCopy.SetValue(elementCopy, i);
+                    }
+                }
+            }
+
+            return arrayCopy;
+        }
+
+        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+            foreach (var element in list)
+            {
+                listCopy.Add(element is not null && copies.TryGetValue(element, out var elementCopy) ? elementCopy : element);
+            }
+
+            return listCopy;
+        }
+
+        return value;
+    }
+
+    // The fields a component class and its bases declare, below Component itself (which the copy rebinds).
+    private static FieldInfo[] CopiedFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.FieldType.IsValueType && field.FieldType != typeof(string))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return [.. fields];
+    }
+}
