@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Tricube.Engine.Objects;
@@ -9,11 +8,11 @@ namespace Tricube.Engine.Objects;
 /// lists get copies of their own, and references to objects or components inside the copied hierarchy
 /// point at their copies; references to anything outside stay as they are.
 /// </summary>
-internal static class HierarchyCopier
+internal sealed class HierarchyCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private readonly Dictionary<Type, FieldInfo[]> fieldsByType = [];
 
-    public static GameObject Copy(World world, GameObject original, Transform? parent)
+    public GameObject Copy(World world, GameObject original, Transform? parent)
     {
         var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copiedComponents = new List<Component>();
@@ -65,9 +64,15 @@ internal static class HierarchyCopier
         return copy;
     }
 
-    private static void RemapFields(Component component, Dictionary<object, object> copies)
+    private void RemapFields(Component component, Dictionary<object, object> copies)
     {
-        foreach (var field in FieldsByType.GetOrAdd(component.GetType(), CopiedFields))
+        if (!fieldsByType.TryGetValue(component.GetType(), out var fields))
+        {
+            fields = CopiedFields(component.GetType());
+            fieldsByType[component.GetType()] = fields;
+        }
+
+        foreach (var field in fields)
         {
             var value = field.GetValue(component);
             if (value is not null)

@@ -13,6 +13,7 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
 {
     private readonly List<GameObject> objects = [];
     private readonly List<GameObject> destroyedThisFrame = [];
+    private readonly HierarchyCopier copier = new();
     private int nextSoundSourceId;
     private int creationHold;
 
@@ -51,7 +52,7 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
         GameObject copy;
         using (HoldCreation())
         {
-            copy = HierarchyCopier.Copy(this, original, parent);
+            copy = copier.Copy(this, original, parent);
             place(copy);
         }
 
