@@ -59,7 +59,7 @@ public sealed class Runtime
     public string SceneName { get; private set; } = "";
 
     /// <summary>Every object in the world, live or destroyed this frame, in the order of creation.</summary>
-    public IReadOnlyList<GameObject> Objects => world.Objects;
+    public ReadOnlyListView<GameObject> Objects => new(world.Objects);
 
     public Vector2 ScreenSize => Input.ScreenSize;
 

@@ -24,7 +24,7 @@ public sealed class GameObject
 
     public Transform Transform { get; }
 
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyListView<Component> Components => new(components);
 
     /// <summary>The collision layer, 0 to 31.</summary>
     public int Layer

@@ -25,9 +25,27 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public ReadOnlyListView<Transform> Children => new(children);
 
     public int ChildCount => children.Count;
+
+    /// <summary>The children not destroyed: a child destroyed this frame still counts in <see cref="ChildCount"/> until the frame ends.</summary>
+    public int LiveChildCount
+    {
+        get
+        {
+            var live = 0;
+            foreach (var child in children)
+            {
+                if (!child.GameObject.IsDestroyed)
+                {
+                    live++;
+                }
+            }
+
+            return live;
+        }
+    }
 
     public Vector3 LocalPosition { get; set; }
 

@@ -41,6 +41,7 @@ public class FrameAllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.Equal(100, host.Find("MainObject")!.GetComponent<CubeCounter>()!.Cubes);
         Assert.True(host.Find("MainObject")!.Transform.GetChild(0).GameObject.GetComponent<Spinner>()!.Frames >= 1200);
     }
 
@@ -49,6 +50,7 @@ public class FrameAllocationTests
         TestScenes.AddMainCamera(runtime);
         var block = runtime.CreateObject("MainObject");
         block.Transform.Position = new Vector3(0, 2.5f, -13);
+        block.AddComponent<CubeCounter>();
         for (var i = 0; i < 100; i++)
         {
             var cube = runtime.CreateObject("Tile", block.Transform);
@@ -81,6 +83,26 @@ public class FrameAllocationTests
             Frames++;
             var target = Rotations.FromEuler(10, 45 + (90 * (Frames / 60 % 4)), 10);
             Transform.LocalRotation = Interpolation.Nlerp(Transform.LocalRotation, target, Time.DeltaTime * 3);
+        }
+    }
+
+    private sealed class CubeCounter : Behaviour
+    {
+        public int Cubes { get; private set; }
+
+        protected internal override void OnUpdate()
+        {
+            Cubes = 0;
+            foreach (var child in Transform.Children)
+            {
+                foreach (var component in child.GameObject.Components)
+                {
+                    if (component is CubeVisual && child.GameObject.IsAlive)
+                    {
+                        Cubes++;
+                    }
+                }
+            }
         }
     }
 

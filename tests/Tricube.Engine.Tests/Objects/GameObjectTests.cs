@@ -95,6 +95,7 @@ public class GameObjectTests
             Assert.True(cubes[1].IsDestroyed);
             Assert.True(grandchild.IsDestroyed);
             Assert.Equal(5, block.Transform.ChildCount);
+            Assert.Equal(3, block.Transform.LiveChildCount);
             Assert.Null(Runtime.Find("Cube1"));
         };
 
