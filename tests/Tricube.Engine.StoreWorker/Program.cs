@@ -1,0 +1,76 @@
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Engine.StoreWorker;
+
+// Usage: Tricube.Engine.StoreWorker <commit-loop|hold|save-until-full> <store path>
+var (mode, path) = (args[0], args[1]);
+switch (mode)
+{
+    case "commit-loop":
+        CommitUntilKilled(path);
+        break;
+    case "hold":
+        HoldUntilInputCloses(path);
+        break;
+    case "save-until-full":
+        SaveUntilTheFileSizeLimit(path);
+        break;
+    default:
+        Console.Error.WriteLine($"unknown mode {mode}");
+        return 2;
+}
+
+return 0;
+
+static void CommitUntilKilled(string path)
+{
+    var store = SqliteKeyValueStore.Open(path, new TextLog(Console.Error, LogLevel.Warning));
+    Say("ready");
+    for (var n = store.GetInt(TrialCommit.Counter) + 1; ; n++)
+    {
+        TrialCommit.Write(store, n);
+        if (store.Commit())
+        {
+            Say($"committed {n}");
+        }
+    }
+}
+
+static void HoldUntilInputCloses(string path)
+{
+    using var store = SqliteKeyValueStore.Open(path, new TextLog(Console.Error, LogLevel.Warning));
+    Say("ready");
+    Console.In.ReadToEnd();
+}
+
+static void SaveUntilTheFileSizeLimit(string path)
+{
+    var log = new MemoryLog();
+    using (var store = SqliteKeyValueStore.Open(path, log))
+    {
+        store.SetInt("before", 1);
+        Say($"commit {store.Commit()}");
+
+        var largestFile = new[] { path, path + "-wal" }.Where(File.Exists).Max(file => new FileInfo(file).Length);
+        using (new FileSizeLimit(largestFile + 4096))
+        {
+            store.SetString("big", new string('x', 300_000));
+            Say($"commit {store.Commit()}");
+            Say($"commit {store.Commit()}");
+            Say($"pending {store.HasPendingChanges}");
+        }
+
+        Say($"commit {store.Commit()}");
+    }
+
+    foreach (var entry in log.Entries)
+    {
+        Say($"log {entry.Level}: {entry.Message}");
+    }
+}
+
+static void Say(string line)
+{
+    Console.Out.WriteLine(line);
+    Console.Out.Flush();
+}
