@@ -31,13 +31,18 @@ public sealed class RecordingAudioOut : IAudioOut
     {
         events.Add(new AudioEvent(AudioEventKind.Play, sourceId, clipId));
         var length = ClipLengths.TryGetValue(clipId, out var seconds) ? seconds : DefaultClipSeconds;
-        playing.RemoveAll(p => p.SourceId == sourceId);
+        var index = IndexOf(sourceId);
+        if (index >= 0)
+        {
+            playing.RemoveAt(index);
+        }
+
         playing.Add(new Playing(sourceId, clipId, loop ? float.PositiveInfinity : length));
     }
 
     public void Stop(int sourceId)
     {
-        var index = playing.FindIndex(p => p.SourceId == sourceId);
+        var index = IndexOf(sourceId);
         if (index >= 0)
         {
             events.Add(new AudioEvent(AudioEventKind.Stop, sourceId, playing[index].ClipId));
@@ -45,7 +50,7 @@ public sealed class RecordingAudioOut : IAudioOut
         }
     }
 
-    public bool IsPlaying(int sourceId) => playing.Exists(p => p.SourceId == sourceId);
+    public bool IsPlaying(int sourceId) => IndexOf(sourceId) >= 0;
 
     public void Update(float seconds)
     {
@@ -61,6 +66,19 @@ public sealed class RecordingAudioOut : IAudioOut
                 playing[i] = playing[i] with { Remaining = remaining };
             }
         }
+    }
+
+    private int IndexOf(int sourceId)
+    {
+        for (var i = 0; i < playing.Count; i++)
+        {
+            if (playing[i].SourceId == sourceId)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private readonly record struct Playing(int SourceId, string ClipId, float Remaining);

@@ -94,6 +94,11 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void PressOn(GameObject target)
     {
+        if (primaryDown)
+        {
+            ReleasePointer();
+        }
+
         pointer = ScreenPointOf(target) ?? pointer;
         primaryDown = true;
         Runtime.Presses.ForceNextTarget(target);
@@ -103,6 +108,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Presses at a pixel, for one frame: the press lands on whatever the camera's ray hits there.</summary>
     public void PressAt(Vector2 screenPoint)
     {
+        if (primaryDown)
+        {
+            ReleasePointer();
+        }
+
         pointer = screenPoint;
         primaryDown = true;
         Step();
@@ -159,6 +169,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ScreenSize = size;
         input.SetScreenSize(size);
+        Runtime.Input.ScreenSize = size;
     }
 
     /// <summary>Where the object's collider centre (or position) appears on screen; null when off screen or behind the camera.</summary>

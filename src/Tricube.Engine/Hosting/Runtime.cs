@@ -23,8 +23,9 @@ public sealed class Runtime
     private readonly World world;
     private readonly PressRouter presses = new();
     private readonly OnceGate unknownScenes = new();
-    private float fixedAccumulator;
+    private double fixedAccumulator;
     private bool hadFocus = true;
+    private bool inFrame;
     private string? requestedScene;
 
     public Runtime(SceneCatalog catalog, RuntimeServices services)
@@ -36,7 +37,7 @@ public sealed class Runtime
         Log = services.Log;
         Random = new GameRandom(services.Seed);
         Dispatch = new BehaviourDispatch(services.Log);
-        world = new World(this, Dispatch);
+        world = new World(this, Dispatch, services.Log);
     }
 
     public SceneCatalog Catalog { get; }
@@ -75,9 +76,14 @@ public sealed class Runtime
     /// <summary>Opens the catalog's first scene at once.</summary>
     public void Start() => OpenScene(Catalog.FirstScene);
 
-    /// <summary>Replaces the open scene at once (outside a frame: hosts and tests).</summary>
+    /// <summary>Replaces the open scene at once; for hosts and tests, between frames (a frame asks with <see cref="LoadScene"/>).</summary>
     public void OpenScene(string name)
     {
+        if (inFrame)
+        {
+            throw new InvalidOperationException($"Scene '{name}' cannot be opened in the middle of a frame; LoadScene asks for it at the frame's end.");
+        }
+
         if (!Catalog.TryGet(name, out var builder))
         {
             throw new ArgumentException($"There is no scene named '{name}'. Scenes: {string.Join(", ", Catalog.Names)}.", nameof(name));
@@ -160,35 +166,34 @@ public sealed class Runtime
     /// <summary>Runs one frame on this frame's input and the host's frame time in seconds.</summary>
     public void Step(float deltaSeconds, InputState input)
     {
-        Input.CopyFrom(input);
-        UpdateCameraAspect();
-        Time.BeginFrame(deltaSeconds);
-
-        DeliverFocusChange();
-        RunFixedSteps();
-        presses.Route(this, Input);
-        RunStartsAndUpdates();
-        AdvanceParticles();
-        AudioOut.Update(Time.UnscaledDeltaTime);
-
-        world.PurgeDestroyed();
-        LoadRequestedScene();
-        if (Store is ICommittingStore committing && committing.HasPendingChanges)
+        inFrame = true;
+        try
         {
-            committing.Commit();
+            Input.CopyFrom(input);
+            UpdateCameraAspect();
+            Time.BeginFrame(deltaSeconds);
+
+            DeliverFocusChange();
+            RunFixedSteps();
+            presses.Route(this, Input);
+            RunStartsAndUpdates();
+            AdvanceParticles();
+            AudioOut.Update(Time.UnscaledDeltaTime);
+
+            world.PurgeDestroyed();
+            CommitStore();
+            LoadRequestedScene();
+        }
+        finally
+        {
+            inFrame = false;
         }
 
         Time.EndFrame();
     }
 
     /// <summary>Commits the store for the last time; the runtime is not stepped after this.</summary>
-    public void Shutdown()
-    {
-        if (Store is ICommittingStore committing)
-        {
-            committing.Commit();
-        }
-    }
+    public void Shutdown() => CommitStore();
 
     private void ReplaceScene(string name, SceneBuilder builder)
     {
@@ -202,9 +207,26 @@ public sealed class Runtime
 
     private void LoadRequestedScene()
     {
-        if (requestedScene is { } name && Catalog.TryGet(name, out var builder))
+        if (requestedScene is not { } name || !Catalog.TryGet(name, out var builder))
+        {
+            return;
+        }
+
+        try
         {
             ReplaceScene(name, builder);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{name}' failed to build; what it built so far stays open: {e}");
+        }
+    }
+
+    private void CommitStore()
+    {
+        if (Store is ICommittingStore committing && committing.HasPendingChanges)
+        {
+            committing.Commit();
         }
     }
 
@@ -226,10 +248,13 @@ public sealed class Runtime
 
     private void RunFixedSteps()
     {
+        // Kept in double, and a step falls due within a hair of its time, so that steady frame rates
+        // give exact step counts (60 frames of 1/60 s give 50 steps, not 49 and then 51).
+        const double dueSlack = 1e-7;
         fixedAccumulator += Time.DeltaTime;
         var stepsRun = 0;
         Time.InFixedStep = true;
-        while (fixedAccumulator >= GameTime.FixedStep && stepsRun < MaxFixedStepsPerFrame)
+        while (fixedAccumulator + dueSlack >= GameTime.FixedStep && stepsRun < MaxFixedStepsPerFrame)
         {
             fixedAccumulator -= GameTime.FixedStep;
             stepsRun++;
@@ -242,10 +267,7 @@ public sealed class Runtime
         }
 
         Time.InFixedStep = false;
-        if (stepsRun == MaxFixedStepsPerFrame)
-        {
-            fixedAccumulator = MathF.Min(fixedAccumulator, GameTime.FixedStep);
-        }
+        fixedAccumulator = stepsRun == MaxFixedStepsPerFrame ? Math.Min(fixedAccumulator, GameTime.FixedStep) : Math.Max(fixedAccumulator, 0);
     }
 
     private void RunStartsAndUpdates()
@@ -286,8 +308,7 @@ public sealed class Runtime
 
     private void UpdateCameraAspect()
     {
-        var size = Input.ScreenSize;
-        var aspect = size.Y > 0 ? size.X / size.Y : 1f;
+        var aspect = Camera.AspectOf(Input.ScreenSize);
         foreach (var camera in world.Cameras)
         {
             camera.Aspect = aspect;

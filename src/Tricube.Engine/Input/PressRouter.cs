@@ -17,7 +17,7 @@ internal sealed class PressRouter
     private Vector2 pressPosition;
     private bool dragged;
 
-    /// <summary>The next press goes to this object instead of what the pointer's ray hits.</summary>
+    /// <summary>A press in the next routed frame goes to this object instead of what the pointer's ray hits.</summary>
     public void ForceNextTarget(GameObject target) => forcedTarget = target;
 
     /// <summary>Forgets a press under way: its object is gone with the scene.</summary>
@@ -33,7 +33,6 @@ internal sealed class PressRouter
         if (input.PrimaryPressed)
         {
             pressed = forcedTarget ?? runtime.PickAt(input.PointerPosition);
-            forcedTarget = null;
             pressPosition = input.PointerPosition;
             dragged = false;
             if (pressed is { IsAlive: true })
@@ -47,6 +46,7 @@ internal sealed class PressRouter
             dragged = true;
         }
 
+        forcedTarget = null;
         if (input.PrimaryReleased)
         {
             var target = pressed;

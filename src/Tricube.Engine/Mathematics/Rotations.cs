@@ -19,25 +19,15 @@ public static class Rotations
     public static Vector3 ToEuler(Quaternion rotation)
     {
         var q = Quaternion.Normalize(rotation);
-        var right = Vector3.Transform(Vector3.UnitX, q);
-        var up = Vector3.Transform(Vector3.UnitY, q);
         var forward = Vector3.Transform(Vector3.UnitZ, q);
 
-        var sinX = Math.Clamp(-forward.Y, -1f, 1f);
-        float x = MathF.Asin(sinX);
-        float y;
-        float z;
-        if (MathF.Abs(sinX) < 0.99999f)
-        {
-            y = MathF.Atan2(forward.X, forward.Z);
-            z = MathF.Atan2(right.Y, up.Y);
-        }
-        else
-        {
-            // Looking straight up or down: the roll folds into the yaw.
-            y = MathF.Atan2(-right.Z, right.X);
-            z = 0f;
-        }
+        // Pitch and yaw from where the z axis points; the roll is what is left once both are undone.
+        // Looking straight up or down the yaw is free: it is read as 0 and the roll takes the turn.
+        var flat = MathF.Sqrt((forward.X * forward.X) + (forward.Z * forward.Z));
+        var x = MathF.Atan2(-forward.Y, flat);
+        var y = flat > 1e-6f ? MathF.Atan2(forward.X, forward.Z) : 0f;
+        var roll = Quaternion.Inverse(Quaternion.CreateFromYawPitchRoll(y, x, 0f)) * q;
+        var z = 2f * MathF.Atan2(roll.Z, roll.W);
 
         return new Vector3(WrapDegrees(x * RadiansToDegrees), WrapDegrees(y * RadiansToDegrees), WrapDegrees(z * RadiansToDegrees));
     }

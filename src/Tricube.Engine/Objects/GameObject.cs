@@ -103,16 +103,16 @@ public sealed class GameObject
         return component is not null;
     }
 
-    /// <summary>Takes the component off at once: it gets no more calls and its kind no longer finds it.</summary>
+    /// <summary>
+    /// Takes the component off: at once it gets no more calls and is not found, and it leaves
+    /// <see cref="Components"/> at the end of the frame.
+    /// </summary>
     public void RemoveComponent(Component component)
     {
-        if (component.GameObject != this || component.IsRemoved)
+        if (component.GameObject == this)
         {
-            return;
+            Runtime.World.Remove(component);
         }
-
-        components.Remove(component);
-        World.Unregister(component);
     }
 
     /// <summary>Runs the press handler of every behaviour on this object, as a press on its collider does.</summary>
@@ -142,6 +142,8 @@ public sealed class GameObject
     public void Destroy() => Runtime.Destroy(this);
 
     public override string ToString() => Name;
+
+    internal void DropRemovedComponents() => components.RemoveAll(static c => c.IsRemoved);
 
     internal void AddComponent(Component component)
     {

@@ -16,7 +16,9 @@ internal sealed class HierarchyCopier
     {
         var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copiedComponents = new List<Component>();
-        var copy = CopyObject(world, original, parent, copies, copiedComponents);
+        // Built apart and attached last, so that a copy placed under its own original is not copied again.
+        var copy = CopyObject(world, original, null, copies, copiedComponents);
+        copy.Transform.SetParent(parent, keepWorldPose: false);
         foreach (var component in copiedComponents)
         {
             RemapFields(component, copies);

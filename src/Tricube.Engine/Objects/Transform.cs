@@ -176,9 +176,14 @@ public sealed class Transform
             throw new InvalidOperationException($"'{GameObject.Name}' cannot become a child of its own descendant '{parent.GameObject.Name}'.");
         }
 
+        if (parent is not null && parent.GameObject.IsDestroyed && !GameObject.IsDestroyed)
+        {
+            throw new InvalidOperationException($"'{GameObject.Name}' cannot move under '{parent.GameObject.Name}', which is destroyed.");
+        }
+
         var position = Position;
         var rotation = Rotation;
-        var scale = LossyScale;
+        var oldParentScale = Parent?.LossyScale ?? Vector3.One;
 
         Parent?.children.Remove(this);
         Parent = parent;
@@ -188,7 +193,7 @@ public sealed class Transform
         {
             Position = position;
             Rotation = rotation;
-            LocalScale = parent is null ? scale : SafeDivide(scale, parent.LossyScale);
+            LocalScale = Rescale(LocalScale, oldParentScale, parent?.LossyScale ?? Vector3.One);
         }
     }
 
@@ -197,6 +202,14 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = null;
     }
+
+    // The same world scale under the new parent; an axis that either parent flattens keeps its local scale.
+    private static Vector3 Rescale(Vector3 local, Vector3 from, Vector3 to) => new(
+        Rescale(local.X, from.X, to.X),
+        Rescale(local.Y, from.Y, to.Y),
+        Rescale(local.Z, from.Z, to.Z));
+
+    private static float Rescale(float local, float from, float to) => from == 0f || to == 0f ? local : local * from / to;
 
     private static Vector3 SafeDivide(Vector3 value, Vector3 by) => new(
         by.X == 0f ? 0f : value.X / by.X,

@@ -1,18 +1,20 @@
 using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Engine.Objects;
 
 /// <summary>
-/// Every object of the runtime and the components the frame visits, by kind. Destroyed objects
-/// stay listed, dead, until <see cref="PurgeDestroyed"/> runs at the end of the frame.
+/// Every object of the runtime and the components the frame visits, by kind. Destroyed objects and
+/// removed components stay listed, dead, until <see cref="PurgeDestroyed"/> runs at the end of the frame.
 /// </summary>
-internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
+internal sealed class World(Runtime runtime, BehaviourDispatch dispatch, ILog log)
 {
     private readonly List<GameObject> objects = [];
     private readonly List<GameObject> destroyedThisFrame = [];
+    private readonly List<GameObject> withRemovedComponents = [];
     private readonly HierarchyCopier copier = new();
     private int nextSoundSourceId;
     private int creationHold;
@@ -29,6 +31,11 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
 
     public GameObject Create(string name, Transform? parent)
     {
+        if (parent is { GameObject.IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"'{name}' cannot be created under '{parent.GameObject.Name}', which is destroyed.");
+        }
+
         var created = new GameObject(runtime, name);
         objects.Add(created);
         created.Transform.SetParent(parent, keepWorldPose: false);
@@ -49,6 +56,11 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
     /// <summary>Copies the object and its children; their created hooks run once the whole copy is in place.</summary>
     public GameObject Copy(GameObject original, Transform? parent, Action<GameObject> place)
     {
+        if (parent is { GameObject.IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"A copy of '{original.Name}' cannot go under '{parent.GameObject.Name}', which is destroyed.");
+        }
+
         GameObject copy;
         using (HoldCreation())
         {
@@ -83,6 +95,7 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
                 ParticleEffects.Add(effect);
                 break;
             case Camera camera:
+                camera.Aspect = Camera.AspectOf(runtime.Input.ScreenSize);
                 Cameras.Add(camera);
                 break;
             case SoundSource source:
@@ -91,10 +104,24 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
         }
     }
 
-    public static void Unregister(Component component)
+    /// <summary>Takes a component out of play at once; it leaves its object's list at the end of the frame.</summary>
+    public void Remove(Component component)
     {
+        if (component.IsRemoved)
+        {
+            return;
+        }
+
         component.IsRemoved = true;
-        component.OnRemoved();
+        withRemovedComponents.Add(component.GameObject);
+        try
+        {
+            component.OnRemoved();
+        }
+        catch (Exception e)
+        {
+            log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed while being removed: {e}");
+        }
     }
 
     public void Activated(GameObject activated)
@@ -116,36 +143,36 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
         destroyedThisFrame.Add(target);
     }
 
-    /// <summary>Takes the objects destroyed this frame out of the hierarchy and every list.</summary>
+    /// <summary>Takes the objects destroyed and the components removed this frame out of the hierarchy and every list.</summary>
     public void PurgeDestroyed()
     {
-        if (destroyedThisFrame.Count == 0)
+        if (destroyedThisFrame.Count == 0 && withRemovedComponents.Count == 0)
         {
             return;
         }
 
-        foreach (var target in destroyedThisFrame)
-        {
-            target.Transform.DetachFromParent();
-        }
-
         destroyedThisFrame.Clear();
-        foreach (var candidate in objects)
+        for (var i = 0; i < objects.Count; i++)
         {
+            var candidate = objects[i];
             if (!candidate.IsDestroyed)
             {
                 continue;
             }
 
-            foreach (var component in candidate.Components)
+            candidate.Transform.DetachFromParent();
+            for (var c = 0; c < candidate.Components.Count; c++)
             {
-                if (!component.IsRemoved)
-                {
-                    Unregister(component);
-                }
+                Remove(candidate.Components[c]);
             }
         }
 
+        for (var i = 0; i < withRemovedComponents.Count; i++)
+        {
+            withRemovedComponents[i].DropRemovedComponents();
+        }
+
+        withRemovedComponents.Clear();
         objects.RemoveAll(static o => o.IsDestroyed);
         Behaviours.RemoveAll(static b => !b.IsAlive);
         ParticleEffects.RemoveAll(static e => !e.IsAlive);

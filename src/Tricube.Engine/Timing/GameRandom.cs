@@ -31,8 +31,18 @@ public sealed class GameRandom
         return (int)(min + (long)NextBelow(span));
     }
 
-    /// <summary>A uniform number in [min, max).</summary>
-    public float Range(float min, float max) => min + ((max - min) * NextFloat());
+    /// <summary>A uniform number in [min, max); min when the range is empty.</summary>
+    public float Range(float min, float max)
+    {
+        if (!(max > min))
+        {
+            return min;
+        }
+
+        // Rounding can land on max itself.
+        var value = min + ((max - min) * NextFloat());
+        return value < max ? value : MathF.BitDecrement(max);
+    }
 
     /// <summary>A uniform number in [0, 1).</summary>
     public float NextFloat() => (NextUInt() >> 8) * (1f / 16777216f);

@@ -7,6 +7,7 @@ public sealed class GameTime
     public const float FixedStep = 0.02f;
 
     private float frameDelta;
+    private double sinceSceneLoad;
 
     /// <summary>Seconds of game time this frame (the fixed step while fixed steps run).</summary>
     public float DeltaTime => InFixedStep ? FixedStep * TimeScale : frameDelta * TimeScale;
@@ -19,7 +20,7 @@ public sealed class GameTime
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Game time since the open scene was loaded.</summary>
-    public float TimeSinceSceneLoad { get; private set; }
+    public float TimeSinceSceneLoad => (float)sinceSceneLoad;
 
     /// <summary>Game time since the runtime started.</summary>
     public double TotalTime { get; private set; }
@@ -31,11 +32,11 @@ public sealed class GameTime
     internal void BeginFrame(float hostDelta)
     {
         frameDelta = float.IsFinite(hostDelta) && hostDelta > 0f ? MathF.Min(hostDelta, MaxFrameTime) : 0f;
-        TimeSinceSceneLoad += frameDelta * TimeScale;
+        sinceSceneLoad += frameDelta * TimeScale;
         TotalTime += frameDelta * TimeScale;
     }
 
     internal void EndFrame() => FrameCount++;
 
-    internal void SceneLoaded() => TimeSinceSceneLoad = 0f;
+    internal void SceneLoaded() => sinceSceneLoad = 0;
 }

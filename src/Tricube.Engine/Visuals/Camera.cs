@@ -25,6 +25,8 @@ public sealed class Camera : Component
 
     public bool Enabled { get; set; } = true;
 
+    public static float AspectOf(Vector2 screenSize) => screenSize.Y > 0 ? screenSize.X / screenSize.Y : 1f;
+
     public Ray ScreenPointToRay(Vector2 point, Vector2 screenSize)
     {
         var ndc = new Vector2(
@@ -32,7 +34,7 @@ public sealed class Camera : Component
             screenSize.Y > 0 ? (point.Y / screenSize.Y * 2f) - 1f : 0f);
         var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
         var rotation = Transform.Rotation;
-        var direction = Vector3.Transform(new Vector3(ndc.X * tanHalf * Aspect, ndc.Y * tanHalf, 1f), rotation);
+        var direction = Vector3.Transform(new Vector3(ndc.X * tanHalf * AspectOf(screenSize), ndc.Y * tanHalf, 1f), rotation);
         return new Ray(Transform.Position, direction);
     }
 
@@ -49,7 +51,7 @@ public sealed class Camera : Component
         }
 
         var tanHalf = MathF.Tan(FieldOfView * MathF.PI / 360f);
-        var ndcX = view.X / (view.Z * tanHalf * Aspect);
+        var ndcX = view.X / (view.Z * tanHalf * AspectOf(screenSize));
         var ndcY = view.Y / (view.Z * tanHalf);
         return new Vector3((ndcX + 1f) * 0.5f * screenSize.X, (ndcY + 1f) * 0.5f * screenSize.Y, view.Z);
     }

@@ -109,6 +109,9 @@ public class FrameAllocationTests
     private sealed class TouchReader : Behaviour
     {
         private Vector2 last;
+        private SoundSource? music;
+
+        protected internal override void OnStart() => music = Runtime.Find("Soundtrack")?.GetComponent<SoundSource>();
 
         protected internal override void OnFixedUpdate()
         {
@@ -120,7 +123,7 @@ public class FrameAllocationTests
 
         protected internal override void OnUpdate()
         {
-            if (Input.IsKeyHeld(Key.Left) && Runtime.TryScreenPointToRay(last, out var ray))
+            if (Input.IsKeyHeld(Key.Left) && Runtime.TryScreenPointToRay(last, out var ray) && music?.IsPlaying == true)
             {
                 Runtime.Raycast(ray, 100, LayerMask.DefaultRaycastLayers, out _);
             }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
 
 namespace Tricube.Engine.Tests.Hosting;
 
@@ -40,7 +41,12 @@ public class FrameTests
 
     [Theory]
     [InlineData(1f / 60, 60, 50)]
+    [InlineData(1f / 72, 72, 50)]
+    [InlineData(1f / 144, 144, 50)]
+    [InlineData(1f / 165, 165, 50)]
+    [InlineData(1f / 30, 30, 50)]
     [InlineData(0.02f, 10, 10)]
+    [InlineData(0.019f, 10, 9)]
     [InlineData(0.1f, 1, 5)]
     [InlineData(0.5f, 1, 5)]
     public void Fixed_steps_fall_due_every_twentieth_of_a_second_at_most_five_a_frame(float dt, int frames, int expectedFixedSteps)
@@ -50,7 +56,7 @@ public class FrameTests
 
         host.Step(frames, dt);
 
-        Assert.InRange(journal.Count(e => e == "Thing:fixed"), expectedFixedSteps - 1, expectedFixedSteps);
+        Assert.Equal(expectedFixedSteps, journal.Count(e => e == "Thing:fixed"));
     }
 
     [Fact]
@@ -70,6 +76,42 @@ public class FrameTests
         Assert.Equal(2, log.CountContaining("'Broken'", LogLevel.Error));
         Assert.Equal(2, log.CountContaining("boom"));
         Assert.Equal(2, journal.Count(e => e == "Fine:update"));
+    }
+
+    [Fact]
+    public void A_scene_that_fails_to_build_is_logged_and_the_frames_writes_are_still_committed()
+    {
+        var log = new MemoryLog();
+        var store = new CountingStore();
+        var catalog = TestScenes.Catalog(("Start", _ => { }), ("Broken", r =>
+        {
+            r.CreateObject("HalfBuilt");
+            throw new InvalidOperationException("no such picture");
+        }));
+        using var host = new HeadlessHost(catalog, new HostOptions { Log = log, Store = store });
+        host.Start();
+        host.Runtime.LoadScene("Broken");
+        store.SetInt("Level", 3);
+
+        host.Step();
+
+        Assert.Equal(1, store.Commits);
+        Assert.Equal(1, log.CountContaining("'Broken' failed to build", LogLevel.Error));
+        Assert.NotNull(host.Find("HalfBuilt"));
+        host.Step();
+    }
+
+    [Fact]
+    public void Opening_a_scene_in_the_middle_of_a_frame_is_refused_and_logged()
+    {
+        var log = new MemoryLog();
+        using var host = new HeadlessHost(TestScenes.Catalog(("Start", r => r.CreateObject("Opener").AddComponent<RecordingBehaviour>().OnUpdateDo = b => b.GameObject.Runtime.OpenScene("Other")), ("Other", _ => { })), new HostOptions { Log = log });
+        host.Start();
+
+        host.Step(2);
+
+        Assert.Equal("Start", host.Runtime.SceneName);
+        Assert.Equal(2, log.CountContaining("middle of a frame", LogLevel.Error));
     }
 
     [Fact]
@@ -152,6 +194,47 @@ public class FrameTests
         {
             WasCreatedCalled = true;
             Seen.Add(Runtime.Find("LateSibling")?.Name);
+        }
+    }
+
+    private sealed class CountingStore : ICommittingStore
+    {
+        private readonly MemoryKeyValueStore inner = new();
+        private bool dirty;
+
+        public int Commits { get; private set; }
+
+        public bool HasPendingChanges => dirty;
+
+        public bool Commit()
+        {
+            Commits++;
+            dirty = false;
+            return true;
+        }
+
+        public int GetInt(string key) => inner.GetInt(key);
+
+        public string GetString(string key) => inner.GetString(key);
+
+        public void SetInt(string key, int value)
+        {
+            inner.SetInt(key, value);
+            dirty = true;
+        }
+
+        public void SetString(string key, string value)
+        {
+            inner.SetString(key, value);
+            dirty = true;
+        }
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public IReadOnlyList<KeyValuePair<string, StoredValue>> Entries() => inner.Entries();
+
+        public void Dispose()
+        {
         }
     }
 }

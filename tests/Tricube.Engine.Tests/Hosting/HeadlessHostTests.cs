@@ -21,6 +21,16 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void Time_since_the_scene_loaded_keeps_its_precision_over_a_long_session()
+    {
+        using var host = TestScenes.Host();
+
+        host.Step(frames: 40 * 60 * 60);
+
+        Assert.Equal(2400.0, host.Runtime.Time.TimeSinceSceneLoad, 0.01);
+    }
+
+    [Fact]
     public void No_frame_runs_once_the_game_has_asked_to_quit()
     {
         using var host = TestScenes.Host();

@@ -86,6 +86,17 @@ public class PressRoutingTests
     }
 
     [Fact]
+    public void A_press_on_an_object_while_the_button_is_held_is_a_press_of_its_own_and_is_used_up()
+    {
+        host.PressAt(new Vector2(640, 700));
+        host.PressOn(host.Find("B")!);
+        host.ReleasePointer();
+        host.ClickAt(aPoint);
+
+        Assert.Equal(["B:press", "B:press", "B:release", "B:release", "A:press", "A:press", "A:release", "A:release"], Taps);
+    }
+
+    [Fact]
     public void A_press_message_runs_the_press_handlers_without_any_pointer()
     {
         host.Find("B")!.SendPress();

@@ -45,6 +45,21 @@ public class GameRandomTests
         Assert.NotEqual(Draw(7), Draw(8));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-3f)]
+    [InlineData(1000f)]
+    public void A_float_range_one_step_wide_never_gives_its_upper_bound(float min)
+    {
+        var random = new GameRandom(5);
+        var max = MathF.BitIncrement(min);
+
+        for (var i = 0; i < 1000; i++)
+        {
+            Assert.Equal(min, random.Range(min, max));
+        }
+    }
+
     [Fact]
     public void Floats_lie_in_0_to_1_excluding_1()
     {

@@ -37,6 +37,8 @@ public class RotationTests
     [InlineData(0, 0, 0)]
     [InlineData(70, 180, 45)]
     [InlineData(300, 10, 359)]
+    [InlineData(89.9f, 10, 20)]
+    [InlineData(270.2f, 50, 100)]
     public void Reading_angles_back_gives_the_same_angles_in_0_to_360(float x, float y, float z)
     {
         var read = Rotations.ToEuler(Rotations.FromEuler(x, y, z));
@@ -54,14 +56,21 @@ public class RotationTests
         Assert.Equal(expected, Rotations.WrapDegrees(given), 3);
     }
 
-    [Fact]
-    public void Looking_straight_down_reads_back_as_an_equivalent_rotation()
+    [Theory]
+    [InlineData(90, 30, 20)]
+    [InlineData(270, 200, 45)]
+    [InlineData(90.26f, 120, 15)]
+    [InlineData(269.8f, 300, 5)]
+    [InlineData(180, 90, 90)]
+    public void Angles_past_the_vertical_read_back_as_the_same_rotation(float x, float y, float z)
     {
-        var rotation = Rotations.FromEuler(90, 30, 20);
+        var rotation = Rotations.FromEuler(x, y, z);
         var read = Rotations.ToEuler(rotation);
 
-        var probe = new Vector3(0.3f, 0.5f, 0.7f);
-        AssertClose(Vector3.Transform(probe, rotation), Vector3.Transform(probe, Rotations.FromEuler(read)), 1e-3f);
+        foreach (var probe in new[] { new Vector3(0.3f, 0.5f, 0.7f), Vector3.UnitX, Vector3.UnitY })
+        {
+            AssertClose(Vector3.Transform(probe, rotation), Vector3.Transform(probe, Rotations.FromEuler(read)), 1e-4f);
+        }
     }
 
     [Theory]

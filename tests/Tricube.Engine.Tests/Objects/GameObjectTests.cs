@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Engine.Tests.Objects;
@@ -185,6 +186,105 @@ public class GameObjectTests
     }
 
     [Fact]
+    public void A_copy_placed_under_its_own_original_is_copied_once()
+    {
+        var original = Runtime.CreateObject("Panel");
+        Runtime.CreateObject("Caption", original.Transform);
+
+        var copy = Runtime.Instantiate(original, original.Transform);
+        var again = Runtime.Instantiate(original, original.Transform.GetChild(0));
+
+        Assert.Equal(["Caption", "Panel(Clone)"], original.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(["Caption"], copy.Transform.Children.Select(c => c.GameObject.Name));
+        Assert.Equal(["Caption", "Panel(Clone)"], again.Transform.Children.Select(c => c.GameObject.Name));
+    }
+
+    [Fact]
+    public void Nothing_live_can_be_put_under_a_destroyed_object()
+    {
+        var doomed = Runtime.CreateObject("Cube");
+        var spark = Runtime.CreateObject("Spark");
+        doomed.Destroy();
+
+        Assert.Throws<InvalidOperationException>(() => Runtime.CreateObject("Child", doomed.Transform));
+        Assert.Throws<InvalidOperationException>(() => spark.Transform.SetParent(doomed.Transform));
+        Assert.Throws<InvalidOperationException>(() => Runtime.Instantiate(spark, doomed.Transform));
+        host.Step();
+
+        Assert.Equal(["Spark"], Runtime.Objects.Select(o => o.Name));
+    }
+
+    [Fact]
+    public void A_destroyed_child_moved_to_a_live_parent_still_leaves_at_the_end_of_the_frame()
+    {
+        var keeper = Runtime.CreateObject("Keeper");
+        var parent = Runtime.CreateObject("Parent");
+        var child = Runtime.CreateObject("Child", parent.Transform);
+
+        parent.Destroy();
+        child.Transform.SetParent(keeper.Transform);
+        host.Step();
+
+        Assert.Equal(0, keeper.Transform.ChildCount);
+        Assert.Equal(["Keeper"], Runtime.Objects.Select(o => o.Name));
+    }
+
+    [Fact]
+    public void A_component_that_fails_while_being_removed_is_logged_and_its_object_still_goes()
+    {
+        var log = new MemoryLog();
+        using var logged = new HeadlessHost(TestScenes.Catalog(_ => { }), new HostOptions { Log = log });
+        logged.Start();
+        var victim = logged.Runtime.CreateObject("Victim");
+        victim.AddComponent<FailsWhenRemoved>();
+        victim.AddComponent<FailsWhenRemoved>();
+
+        victim.Destroy();
+        logged.Step();
+
+        Assert.Equal(2, log.CountContaining("'Victim' failed while being removed", LogLevel.Error));
+        Assert.Empty(logged.Runtime.Objects);
+    }
+
+    [Fact]
+    public void A_behaviour_removed_by_a_press_handler_does_not_rob_the_next_one_of_the_press()
+    {
+        var journal = new List<string>();
+        var button = Runtime.CreateObject("Button");
+        var remover = button.AddComponent<RecordingBehaviour>();
+        remover.Journal = journal;
+        remover.Label = "remover";
+        remover.OnPressDo = self => self.GameObject.RemoveComponent(self);
+        var presser = button.AddComponent<RecordingBehaviour>();
+        presser.Journal = journal;
+        presser.Label = "presser";
+
+        button.SendPress();
+        Assert.Equal(2, button.Components.Count);
+        host.Step();
+
+        Assert.Equal(["remover:press", "presser:press"], journal.Where(e => e.EndsWith(":press", StringComparison.Ordinal)));
+        Assert.Same(presser, Assert.Single(button.Components));
+    }
+
+    [Fact]
+    public void Removed_components_leave_the_frames_lists_at_the_end_of_the_frame()
+    {
+        var cube = Runtime.CreateObject("Cube");
+        host.Step();
+        var baseline = Runtime.World.Behaviours.Count;
+
+        for (var i = 0; i < 50; i++)
+        {
+            cube.RemoveComponent(cube.AddComponent<RecordingBehaviour>());
+            host.Step();
+        }
+
+        Assert.Equal(baseline, Runtime.World.Behaviours.Count);
+        Assert.Empty(cube.Components);
+    }
+
+    [Fact]
     public void Layers_outside_0_to_31_are_refused()
     {
         var cube = Runtime.CreateObject("Cube");
@@ -204,5 +304,10 @@ public class GameObjectTests
         public int[] Steps { get; set; } = [];
 
         public List<GameObject> Parts { get; set; } = [];
+    }
+
+    private sealed class FailsWhenRemoved : Behaviour
+    {
+        protected internal override void OnRemoved() => throw new InvalidOperationException("cannot let go");
     }
 }

@@ -91,6 +91,19 @@ public class TransformTests
         AssertClose(new Vector3(1.5f, 2.5f, 3f), child.Transform.Position, 1e-4f);
     }
 
+    [Fact]
+    public void A_trip_under_a_flattened_caption_and_back_leaves_the_scale_as_it_was()
+    {
+        var caption = runtime.CreateObject("Caption");
+        caption.Transform.LocalScale = new Vector3(-0.05f, 0.05f, 0);
+        var cube = runtime.CreateObject("Cube");
+
+        cube.Transform.SetParent(caption.Transform);
+        cube.Transform.SetParent(null);
+
+        AssertClose(Vector3.One, cube.Transform.LocalScale, 1e-5f);
+    }
+
     [Theory]
     [InlineData(Space.Self, 0, 0, 1)]
     [InlineData(Space.World, 1, 0, 0)]

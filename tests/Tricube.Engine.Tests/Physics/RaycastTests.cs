@@ -120,6 +120,23 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_click_lands_where_the_object_appears_before_any_frame_has_run()
+    {
+        using var square = new HeadlessHost(TestScenes.Catalog(r =>
+        {
+            TestScenes.AddMainCamera(r);
+            TestScenes.AddBox(r, "Edge", new Vector3(-6.5f, 0, -10), size: new Vector3(0.5f, 0.5f, 0.5f));
+        }), new HostOptions { ScreenSize = new Vector2(1024, 768) });
+        square.Start();
+        var edge = square.Find("Edge")!;
+
+        var point = square.ScreenPointOf(edge)!.Value;
+
+        Assert.Same(edge, square.Runtime.PickAt(point));
+        Assert.Equal(1024f / 768f, square.Runtime.MainCamera!.Aspect, 4);
+    }
+
+    [Fact]
     public void A_camera_tilted_like_the_menus_still_casts_through_the_pointer()
     {
         var camera = TestScenes.AddMainCamera(Runtime);
