@@ -83,11 +83,7 @@ public class FrameTests
     {
         var log = new MemoryLog();
         var store = new CountingStore();
-        var catalog = TestScenes.Catalog(("Start", _ => { }), ("Broken", r =>
-        {
-            r.CreateObject("HalfBuilt");
-            throw new InvalidOperationException("no such picture");
-        }));
+        var catalog = TestScenes.Catalog(("Start", _ => { }), ("Broken", BuildHalfAndFail));
         using var host = new HeadlessHost(catalog, new HostOptions { Log = log, Store = store });
         host.Start();
         host.Runtime.LoadScene("Broken");
@@ -195,6 +191,12 @@ public class FrameTests
             WasCreatedCalled = true;
             Seen.Add(Runtime.Find("LateSibling")?.Name);
         }
+    }
+
+    private static void BuildHalfAndFail(Runtime runtime)
+    {
+        runtime.CreateObject("HalfBuilt");
+        throw new InvalidOperationException("no such picture");
     }
 
     private sealed class CountingStore : ICommittingStore
