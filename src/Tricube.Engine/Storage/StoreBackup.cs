@@ -2,6 +2,12 @@ using Tricube.Engine.Services;
 
 namespace Tricube.Engine.Storage;
 
+/// <summary>What reading the backup gave.</summary>
+internal sealed record BackupRead(KeyValueEntries? Entries, bool MayBeReplaced, string Note)
+{
+    public static readonly BackupRead None = new(null, true, "There was no usable backup");
+}
+
 /// <summary>The copy of the last good start, "tricube.db.bak", replaced only by an atomic rename.</summary>
 internal static class StoreBackup
 {
@@ -12,8 +18,7 @@ internal static class StoreBackup
         try
         {
             // Left over from a backup cut short; the finished backup is untouched until the rename.
-            File.Delete(inProgress);
-            File.Delete(inProgress + "-journal");
+            StoreDatabase.DeleteWithJournals(inProgress);
             database.BackupTo(inProgress);
             File.Move(inProgress, backup, overwrite: true);
         }
@@ -23,24 +28,39 @@ internal static class StoreBackup
         }
     }
 
-    /// <summary>The backup's entries, or null when there is none or it fails its own checks.</summary>
-    public static KeyValueEntries? TryRead(string store, ILog log)
+    /// <summary>
+    /// The backup's entries. A damaged backup is moved aside like a damaged save file, and what it still
+    /// holds is salvaged; one that cannot be read for now is left alone and must not be replaced.
+    /// </summary>
+    public static BackupRead Read(string store)
     {
         var backup = StorePaths.BackupOf(store);
         if (!File.Exists(backup))
         {
-            return null;
+            return BackupRead.None;
         }
 
         try
         {
-            using var database = StoreDatabase.OpenReadOnly(backup);
-            return database.LoadVerified();
+            if (DatabaseHeader.IsPresent(backup))
+            {
+                using var database = StoreDatabase.OpenReadOnly(backup);
+                var entries = database.LoadVerified();
+                return new BackupRead(entries, true, $"Restored {entries.Count} entries from the backup {backup}");
+            }
         }
-        catch (Exception error) when (error is StoreDamagedException || StoreErrors.IsFileProblem(error))
+        catch (Exception error) when (error is StoreDamagedException || (error is Microsoft.Data.Sqlite.SqliteException sqlite && StoreErrors.IsDamage(sqlite)))
         {
-            log.Warn($"The backup {backup} cannot be used: {StoreErrors.Describe(error)}.");
-            return null;
+            // Damaged: handled below like a damaged save file.
         }
+        catch (Exception error) when (StoreErrors.IsFileProblem(error))
+        {
+            return new BackupRead(null, false, $"The backup {backup} could not be read ({StoreErrors.Describe(error)}) and is kept as it is");
+        }
+
+        var salvaged = new KeyValueEntries();
+        var result = Salvage.Into(salvaged, backup);
+        var movedTo = DamagedFiles.MoveAside(backup);
+        return new BackupRead(salvaged, true, $"The backup was damaged too and was moved to {movedTo}; {result.Describe()}");
     }
 }

@@ -35,9 +35,31 @@ internal sealed class StoreDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Writes a complete save file holding the entries, schema and rows in one transaction, and closes it
+    /// with no journal beside it. Whatever was at the path is replaced.
+    /// </summary>
+    public static void Build(string path, KeyValueEntries entries)
+    {
+        DeleteWithJournals(path);
+        using var database = new StoreDatabase(Connect(path, SqliteOpenMode.ReadWriteCreate));
+        Execute(database.connection, "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL");
+        database.Write(entries.Snapshot(), EntryRows.CreateTable);
+    }
+
     public static StoreDatabase OpenReadOnly(string path) => new(Connect(path, SqliteOpenMode.ReadOnly));
 
-    public void CreateSchema() => Execute(connection, EntryRows.CreateTable);
+    /// <summary>Opens a file that may be damaged, to read what it still holds: only ever a throwaway copy.</summary>
+    public static StoreDatabase OpenCopyForSalvage(string path) => new(Connect(path, SqliteOpenMode.ReadWrite));
+
+    public static void DeleteWithJournals(string path)
+    {
+        File.Delete(path);
+        foreach (var suffix in StorePaths.JournalSuffixes)
+        {
+            File.Delete(path + suffix);
+        }
+    }
 
     /// <summary>Checks the file's structure, its schema and every row's checksum, and returns the entries.</summary>
     public KeyValueEntries LoadVerified()
@@ -74,9 +96,14 @@ internal sealed class StoreDatabase : IDisposable
         return entries;
     }
 
-    /// <summary>The rows that decode and pass their checksum; enumeration throws where the file can no longer be read.</summary>
-    public IEnumerable<KeyValuePair<string, StoredValue>> ReadSoundRows()
+    /// <summary>
+    /// Lays the rows that decode and pass their checksum over <paramref name="into"/>, in file order, until the
+    /// file gives out. Returns how many were taken and how many were rejected; a read error passes on.
+    /// </summary>
+    public (int Taken, int Rejected) SalvageInto(KeyValueEntries into)
     {
+        var taken = 0;
+        var rejected = 0;
         using var select = connection.CreateCommand();
         select.CommandText = EntryRows.SelectAll;
         using var reader = select.ExecuteReader();
@@ -84,16 +111,40 @@ internal sealed class StoreDatabase : IDisposable
         {
             if (EntryRows.Decode(reader) is { } entry)
             {
-                yield return entry;
+                into.Set(entry.Key, entry.Value);
+                taken++;
+            }
+            else
+            {
+                rejected++;
             }
         }
+
+        return (taken, rejected);
     }
 
     /// <summary>Upserts the entries in one transaction; on failure it is rolled back and the exception passes on.</summary>
-    public void Write(IEnumerable<KeyValuePair<string, StoredValue>> changes)
+    public void Write(IEnumerable<KeyValuePair<string, StoredValue>> changes) => Write(changes, schema: null);
+
+    /// <summary>Closes without folding the journal into the file, so a file that failed its checks stays as it was found.</summary>
+    public void CloseUntouched()
     {
-        upsert ??= EntryRows.PrepareUpsert(connection);
+        raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        Dispose();
+    }
+
+    private void Write(IEnumerable<KeyValuePair<string, StoredValue>> changes, string? schema)
+    {
         using var transaction = connection.BeginTransaction();
+        if (schema is not null)
+        {
+            using var create = connection.CreateCommand();
+            create.Transaction = transaction;
+            create.CommandText = schema;
+            create.ExecuteNonQuery();
+        }
+
+        upsert ??= EntryRows.PrepareUpsert(connection);
         upsert.Transaction = transaction;
         foreach (var (key, value) in changes)
         {

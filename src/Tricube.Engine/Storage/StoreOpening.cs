@@ -5,16 +5,34 @@ namespace Tricube.Engine.Storage;
 
 internal sealed record OpenedStore(StoreDatabase Database, KeyValueEntries Entries, StoreOpenReport Report);
 
-/// <summary>Brings a save file up: creates it, or loads and verifies it, or moves a damaged one aside and rebuilds it.</summary>
+/// <summary>
+/// Brings a save file up: loads and verifies it, or creates it, or rebuilds a damaged or missing one.
+/// A rebuild is written whole to "name.rebuilt" before anything is moved, and only then is the damaged
+/// file moved aside and the rebuilt one renamed into place, so a start cut short at any point is
+/// finished by the next start and loses nothing.
+/// </summary>
 internal static class StoreOpening
 {
     public static OpenedStore Open(string store, ILog log)
     {
         CreateFolder(store);
         OpenedStore opened;
+        var backupMayBeReplaced = true;
         try
         {
-            opened = File.Exists(store) ? LoadOrRecover(store, log) : RestoreOrCreate(store, log);
+            var resumed = ResumeRebuild(store);
+            if (resumed is not null)
+            {
+                opened = resumed;
+            }
+            else if (File.Exists(store))
+            {
+                opened = LoadOrRecover(store, out backupMayBeReplaced);
+            }
+            else
+            {
+                opened = RestoreOrCreate(store, out backupMayBeReplaced);
+            }
         }
         catch (SqliteException error) when (StoreErrors.IsHeldElsewhere(error))
         {
@@ -26,7 +44,11 @@ internal static class StoreOpening
         }
 
         log.Write(opened.Report.Status == StoreOpenStatus.Recovered ? LogLevel.Warning : LogLevel.Info, opened.Report.Message);
-        StoreBackup.Write(opened.Database, store, log);
+        if (backupMayBeReplaced)
+        {
+            StoreBackup.Write(opened.Database, store, log);
+        }
+
         return opened;
     }
 
@@ -43,23 +65,48 @@ internal static class StoreOpening
         }
     }
 
-    /// <summary>A missing file with a backup beside it was lost, for instance by a recovery cut short: the backup comes back.</summary>
-    private static OpenedStore RestoreOrCreate(string store, ILog log)
+    /// <summary>Finishes a rebuild that a previous start wrote whole but did not get to rename into place.</summary>
+    private static OpenedStore? ResumeRebuild(string store)
     {
-        if (StoreBackup.TryRead(store, log) is not { } backup)
+        var rebuilt = StorePaths.RebuiltOf(store);
+        StoreDatabase.DeleteWithJournals(StorePaths.RebuildingOf(store));
+        if (!File.Exists(rebuilt))
         {
-            return Create(store);
+            return null;
         }
 
-        var message = $"The save file {store} was missing; restored {backup.Count} entries from the backup {StorePaths.BackupOf(store)}.";
-        return Rebuild(store, backup, new StoreOpenReport(StoreOpenStatus.Recovered, message, RestoredFromBackup: backup.Count));
+        if (File.Exists(store))
+        {
+            // The damaged file was not moved yet: the rebuild is redone from it.
+            StoreDatabase.DeleteWithJournals(rebuilt);
+            return null;
+        }
+
+        var orphans = MoveOrphanJournals(store);
+        File.Move(rebuilt, store);
+        var opened = Load(store);
+        var message = $"Finished restoring the save file {store}, which an earlier start had rebuilt but not put in place ({opened.Entries.Count} entries).{orphans}";
+        return opened with { Report = new StoreOpenReport(StoreOpenStatus.Recovered, message) };
     }
 
-    private static OpenedStore Create(string store) =>
-        Rebuild(store, new KeyValueEntries(), new StoreOpenReport(StoreOpenStatus.Created, $"Created the save file {store}."));
-
-    private static OpenedStore LoadOrRecover(string store, ILog log)
+    private static OpenedStore RestoreOrCreate(string store, out bool backupMayBeReplaced)
     {
+        var orphans = MoveOrphanJournals(store);
+        var backup = StoreBackup.Read(store);
+        backupMayBeReplaced = backup.MayBeReplaced;
+        if (backup.Entries is null && orphans.Length == 0 && backup.MayBeReplaced)
+        {
+            return Rebuild(store, new KeyValueEntries(), new StoreOpenReport(StoreOpenStatus.Created, $"Created the save file {store}."));
+        }
+
+        var entries = backup.Entries ?? new KeyValueEntries();
+        var message = $"The save file {store} was missing. {backup.Note}.{orphans}";
+        return Rebuild(store, entries, new StoreOpenReport(StoreOpenStatus.Recovered, message, RestoredFromBackup: entries.Count));
+    }
+
+    private static OpenedStore LoadOrRecover(string store, out bool backupMayBeReplaced)
+    {
+        backupMayBeReplaced = true;
         string damage;
         try
         {
@@ -74,15 +121,14 @@ internal static class StoreOpening
             damage = error.Message.TrimEnd('.');
         }
 
-        return Recover(store, damage, log);
+        return Recover(store, damage, out backupMayBeReplaced);
     }
 
     private static OpenedStore Load(string store)
     {
-        // SQLite would take an empty file for a new database and delete its WAL file.
-        if (new FileInfo(store).Length == 0)
+        if (!DatabaseHeader.IsPresent(store))
         {
-            throw new StoreDamagedException("the file is empty");
+            throw new StoreDamagedException("it is too short or does not begin like a database");
         }
 
         var database = StoreDatabase.OpenForWriting(store);
@@ -91,6 +137,11 @@ internal static class StoreOpening
             var entries = database.LoadVerified();
             return new OpenedStore(database, entries, new StoreOpenReport(StoreOpenStatus.Opened, $"Opened the save file {store} ({entries.Count} entries)."));
         }
+        catch (Exception error) when (error is StoreDamagedException || (error is SqliteException sqlite && StoreErrors.IsDamage(sqlite)))
+        {
+            database.CloseUntouched();
+            throw;
+        }
         catch
         {
             database.Dispose();
@@ -98,57 +149,57 @@ internal static class StoreOpening
         }
     }
 
-    private static OpenedStore Recover(string store, string damage, ILog log)
+    private static OpenedStore Recover(string store, string damage, out bool backupMayBeReplaced)
     {
-        var movedTo = DamagedFiles.MoveAside(store);
-        var backup = StoreBackup.TryRead(store, log);
-        var entries = backup ?? new KeyValueEntries();
+        var backup = StoreBackup.Read(store);
+        backupMayBeReplaced = backup.MayBeReplaced;
+        var entries = backup.Entries ?? new KeyValueEntries();
         var restored = entries.Count;
-        var salvaged = Salvage(movedTo, entries);
-        var fromBackup = backup is null
-            ? "There was no usable backup"
-            : $"Restored {restored} entries from the backup {StorePaths.BackupOf(store)}";
-        var message = $"The save file {store} was damaged ({damage}) and was moved to {movedTo}. " +
-            $"{fromBackup}; salvaged {salvaged} entries from the damaged file.";
-        return Rebuild(store, entries, new StoreOpenReport(StoreOpenStatus.Recovered, message, movedTo, restored, salvaged));
+        var salvage = Salvage.Into(entries, store);
+        var rebuilt = BuildAside(store, entries);
+        var movedTo = DamagedFiles.MoveAside(store);
+        var orphans = MoveOrphanJournals(store);
+        File.Move(rebuilt, store);
+        var message = $"The save file {store} was damaged ({damage}) and was moved to {movedTo}; {salvage.Describe()}. {backup.Note}.{orphans}";
+        var report = new StoreOpenReport(StoreOpenStatus.Recovered, message, movedTo, restored, salvage.Taken);
+        return OpenBuilt(store, entries, report);
     }
 
-    /// <summary>A new file at the store's path holding the entries.</summary>
+    /// <summary>A new save file holding the entries, put in place at the store's path (where there is none).</summary>
     private static OpenedStore Rebuild(string store, KeyValueEntries entries, StoreOpenReport report)
     {
-        var database = StoreDatabase.OpenForWriting(store);
-        try
-        {
-            database.CreateSchema();
-            database.Write(entries.Snapshot());
-        }
-        catch
-        {
-            database.Dispose();
-            throw;
-        }
+        File.Move(BuildAside(store, entries), store);
+        return OpenBuilt(store, entries, report);
+    }
 
+    /// <summary>Writes the entries whole into "name.rebuilding", then renames it "name.rebuilt": only a finished rebuild has that name.</summary>
+    private static string BuildAside(string store, KeyValueEntries entries)
+    {
+        var rebuilding = StorePaths.RebuildingOf(store);
+        var rebuilt = StorePaths.RebuiltOf(store);
+        StoreDatabase.Build(rebuilding, entries);
+        File.Move(rebuilding, rebuilt, overwrite: true);
+        return rebuilt;
+    }
+
+    private static OpenedStore OpenBuilt(string store, KeyValueEntries entries, StoreOpenReport report)
+    {
+        var database = StoreDatabase.OpenForWriting(store);
         return new OpenedStore(database, entries, report);
     }
 
-    /// <summary>Lays the damaged file's readable rows that pass their checksum over the entries: they are newer than the backup.</summary>
-    private static int Salvage(string damagedFile, KeyValueEntries entries)
+    /// <summary>
+    /// Journal files at the store's path with no save file beside them belong to a file that was moved away;
+    /// SQLite would delete them when a new file is made there, so they are moved aside first.
+    /// </summary>
+    private static string MoveOrphanJournals(string store)
     {
-        var salvaged = 0;
-        try
+        if (File.Exists(store) || !StorePaths.JournalSuffixes.Any(suffix => File.Exists(store + suffix)))
         {
-            using var damaged = StoreDatabase.OpenReadOnly(damagedFile);
-            foreach (var (key, value) in damaged.ReadSoundRows())
-            {
-                entries.Set(key, value);
-                salvaged++;
-            }
-        }
-        catch (Exception)
-        {
-            // Salvage is a bonus: the rows read before the file gave out are kept, the rest is lost.
+            return "";
         }
 
-        return salvaged;
+        var movedTo = DamagedFiles.MoveJournalsAside(store);
+        return $" Journal files left without their save file were moved to {movedTo}-*.";
     }
 }

@@ -28,4 +28,8 @@ public static class StorePaths
     internal static string BackupInProgressOf(string store) => store + ".bak-new";
 
     internal static string DamagedCopyOf(string store, int number) => $"{store}.damaged-{number}";
+
+    internal static string RebuildingOf(string store) => store + ".rebuilding";
+
+    internal static string RebuiltOf(string store) => store + ".rebuilt";
 }

@@ -33,16 +33,24 @@ public class RuntimeCommitTests
         Assert.Equal("MainMenu", reopened.GetString("Scene"));
     }
 
-    /// <summary>Reads a live store's committed state from a copy, since the game holds the file exclusively.</summary>
+    /// <summary>
+    /// Reads a live store's committed state from a copy made by another process: a handle on the file opened and
+    /// closed in this process would drop the game's lock on it.
+    /// </summary>
     private sealed class TempCopy : IDisposable
     {
         private readonly TempFolder folder = new();
 
         public TempCopy(string store)
         {
-            foreach (var file in Directory.GetFiles(Path.GetDirectoryName(store)!, Path.GetFileName(store) + "*"))
+            var copy = new System.Diagnostics.ProcessStartInfo("cp") { UseShellExecute = false };
+            copy.ArgumentList.Add(store);
+            copy.ArgumentList.Add(store + "-wal");
+            copy.ArgumentList.Add(folder.Path);
+            using (var process = System.Diagnostics.Process.Start(copy)!)
             {
-                File.Copy(file, Path.Combine(folder.Path, Path.GetFileName(file)));
+                process.WaitForExit();
+                Assert.Equal(0, process.ExitCode);
             }
 
             Store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog());

@@ -151,8 +151,9 @@ public class StoreRecoveryTests
                 new Random(7).NextBytes(bytes);
                 break;
             case Damage.FlippedValueBytes:
-                FlipEvery(bytes, Encoding.UTF8.GetBytes(Secret));
-                break;
+                File.WriteAllBytes(path, bytes);
+                StoreFiles.FlipEvery(path, Secret);
+                return;
             case Damage.Empty:
                 bytes = [];
                 break;
@@ -162,17 +163,5 @@ public class StoreRecoveryTests
         }
 
         File.WriteAllBytes(path, bytes);
-    }
-
-    private static void FlipEvery(byte[] file, byte[] value)
-    {
-        var found = false;
-        for (var at = file.AsSpan().IndexOf(value); at >= 0; at = file.AsSpan().IndexOf(value))
-        {
-            file[at + value.Length / 2] ^= 0x04;
-            found = true;
-        }
-
-        Assert.True(found, "the value is not in the file");
     }
 }

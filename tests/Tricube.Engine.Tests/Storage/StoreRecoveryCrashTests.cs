@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Xunit.Abstractions;
+
+namespace Tricube.Engine.Tests.Storage;
+
+public class StoreRecoveryCrashTests(ITestOutputHelper output)
+{
+    private const string Secret = "a value long enough to find in the file";
+
+    private static readonly KeyValuePair<string, StoredValue>[] BackedUp =
+    [
+        new("level", StoredValue.Of(1)),
+        new("secret", StoredValue.Of(Secret)),
+    ];
+
+    private static readonly KeyValuePair<string, StoredValue>[] Expected =
+    [
+        new("level", StoredValue.Of(2)),
+        new("secret", StoredValue.Of(Secret)),
+        new("found", StoredValue.Of("gem")),
+    ];
+
+    [Fact]
+    public async Task A_start_killed_at_any_moment_of_a_recovery_loses_nothing_the_next_start_can_rebuild()
+    {
+        var trials = int.TryParse(Environment.GetEnvironmentVariable("TRICUBE_CRASH_TRIALS"), out var count) ? Math.Max(count / 4, 1) : 60;
+        var failures = new ConcurrentQueue<string>();
+        var statuses = new ConcurrentBag<StoreOpenStatus>();
+
+        await Parallel.ForEachAsync(
+            Enumerable.Range(0, trials),
+            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            async (trial, _) =>
+            {
+                try
+                {
+                    statuses.Add(await KillDuringRecoveryAndReopen(trial));
+                }
+                catch (Exception error)
+                {
+                    failures.Enqueue($"trial {trial}: {error.Message}");
+                }
+            });
+
+        output.WriteLine($"{trials} trials, {failures.Count} failures; next start: {statuses.Count(s => s == StoreOpenStatus.Recovered)} recovered, {statuses.Count(s => s == StoreOpenStatus.Opened)} opened");
+        Assert.True(failures.IsEmpty, string.Join('\n', failures.Take(10)));
+    }
+
+    private static async Task<StoreOpenStatus> KillDuringRecoveryAndReopen(int trial)
+    {
+        using var folder = new TempFolder();
+        StoreFiles.Write(folder.Store, BackedUp);
+        StoreFiles.Write(folder.Store, [new("level", StoredValue.Of(2)), new("found", StoredValue.Of("gem"))]);
+        StoreFiles.FlipEvery(folder.Store, Secret);
+
+        using (var worker = StoreWorker.Start("hold", folder.Store))
+        {
+            await Task.Delay(new Random(trial).Next(400));
+            worker.Kill();
+            await worker.WaitForExitAsync();
+        }
+
+        using var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog());
+        if (!store.Entries().SequenceEqual(Expected))
+        {
+            throw new InvalidOperationException($"{string.Join(", ", store.Entries())} after: {store.Report.Message}");
+        }
+
+        if (Directory.GetFiles(folder.Path, "*.rebuil*").Length > 0)
+        {
+            throw new InvalidOperationException("a rebuild was left behind");
+        }
+
+        return store.Report.Status;
+    }
+}
