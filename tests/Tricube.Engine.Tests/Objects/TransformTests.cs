@@ -1,4 +1,5 @@
 using System.Numerics;
+using CsCheck;
 using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using static Tricube.Engine.Tests.Mathematics.RotationTests;
@@ -130,5 +131,31 @@ public class TransformTests
         var world = child.Transform.TransformPoint(new Vector3(0.5f, -0.5f, 0.25f));
 
         AssertClose(new Vector3(0.5f, -0.5f, 0.25f), child.Transform.InverseTransformPoint(world), 1e-4f);
+    }
+
+    [Fact]
+    public void Points_round_trip_through_any_chain_of_turned_and_scaled_parents()
+    {
+        var angle = Gen.Float[-720f, 720f];
+        var scale = Gen.Float[0.5f, 2f];
+        var offset = Gen.Float[-20f, 20f];
+        var link = Gen.Select(Gen.Select(offset, offset, offset), Gen.Select(angle, angle, angle), scale);
+        Gen.Select(link.Array[1, 3], Gen.Select(offset, offset, offset)).Sample((links, point) =>
+        {
+            Transform? parent = null;
+            foreach (var ((px, py, pz), (ax, ay, az), s) in links)
+            {
+                var next = runtime.CreateObject("Link", parent).Transform;
+                next.LocalPosition = new Vector3(px, py, pz);
+                next.LocalRotation = Rotations.FromEuler(ax, ay, az);
+                next.LocalScale = new Vector3(s, s, s);
+                parent = next;
+            }
+
+            var local = new Vector3(point.Item1, point.Item2, point.Item3);
+            var world = parent!.TransformPoint(local);
+
+            AssertClose(local, parent.InverseTransformPoint(world), 1e-3f * (1 + local.Length()));
+        });
     }
 }
