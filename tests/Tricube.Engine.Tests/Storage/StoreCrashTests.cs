@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
@@ -14,32 +13,17 @@ public class StoreCrashTests(ITestOutputHelper output)
     [Fact]
     public async Task A_process_killed_while_committing_leaves_every_reported_commit_whole_and_no_commit_in_part()
     {
-        var trials = int.TryParse(Environment.GetEnvironmentVariable("TRICUBE_CRASH_TRIALS"), out var count) ? count : 240;
-        var failures = new ConcurrentQueue<string>();
-        var results = new ConcurrentBag<(int Reported, int Stored)>();
+        var trials = CrashTrials.Count(byDefault: 240);
         var clock = Stopwatch.StartNew();
 
-        await Parallel.ForEachAsync(
-            Enumerable.Range(0, trials),
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            async (trial, _) =>
-            {
-                try
-                {
-                    results.Add(await KillAndReopen(trial));
-                }
-                catch (Exception error)
-                {
-                    failures.Enqueue($"trial {trial}: {error.Message}");
-                }
-            });
+        var (results, failures) = await CrashTrials.RunAsync(trials, KillAndReopen);
 
         output.WriteLine(
             $"{trials} trials, {failures.Count} failures in {clock.Elapsed.TotalSeconds:F1} s; " +
             $"{results.Sum(r => r.Reported)} commits reported, " +
             $"{results.Count(r => r.Stored > r.Reported)} kills between a commit and its report, " +
             $"{results.Count(r => r.Stored == 0)} before the first commit");
-        Assert.True(failures.IsEmpty, string.Join('\n', failures.Take(10)));
+        Assert.True(failures.Count == 0, string.Join('\n', failures.Take(10)));
     }
 
     [Fact]

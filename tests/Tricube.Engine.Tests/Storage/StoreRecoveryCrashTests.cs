@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Xunit.Abstractions;
@@ -25,27 +24,12 @@ public class StoreRecoveryCrashTests(ITestOutputHelper output)
     [Fact]
     public async Task A_start_killed_at_any_moment_of_a_recovery_loses_nothing_the_next_start_can_rebuild()
     {
-        var trials = int.TryParse(Environment.GetEnvironmentVariable("TRICUBE_CRASH_TRIALS"), out var count) ? Math.Max(count / 4, 1) : 60;
-        var failures = new ConcurrentQueue<string>();
-        var statuses = new ConcurrentBag<StoreOpenStatus>();
+        var trials = CrashTrials.Count(byDefault: 60, share: 4);
 
-        await Parallel.ForEachAsync(
-            Enumerable.Range(0, trials),
-            new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            async (trial, _) =>
-            {
-                try
-                {
-                    statuses.Add(await KillDuringRecoveryAndReopen(trial));
-                }
-                catch (Exception error)
-                {
-                    failures.Enqueue($"trial {trial}: {error.Message}");
-                }
-            });
+        var (statuses, failures) = await CrashTrials.RunAsync(trials, KillDuringRecoveryAndReopen);
 
         output.WriteLine($"{trials} trials, {failures.Count} failures; next start: {statuses.Count(s => s == StoreOpenStatus.Recovered)} recovered, {statuses.Count(s => s == StoreOpenStatus.Opened)} opened");
-        Assert.True(failures.IsEmpty, string.Join('\n', failures.Take(10)));
+        Assert.True(failures.Count == 0, string.Join('\n', failures.Take(10)));
     }
 
     private static async Task<StoreOpenStatus> KillDuringRecoveryAndReopen(int trial)
