@@ -23,8 +23,6 @@ public sealed class RecordingAudioOut : IAudioOut
 
     public IReadOnlyList<AudioEvent> Events => events;
 
-    public int CountPlays(string clipId) => events.Count(e => e.Kind == AudioEventKind.Play && e.ClipId == clipId);
-
     public bool IsClipPlaying(string clipId) => playing.Exists(p => p.ClipId == clipId);
 
     public void Play(int sourceId, string clipId, bool loop, float volume)

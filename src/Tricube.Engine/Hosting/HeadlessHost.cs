@@ -92,31 +92,10 @@ public sealed class HeadlessHost : IDisposable
     /// Presses the primary button with the pointer on the object, for one frame. The press reaches this
     /// object even where another one hides it, so tests can pick any cube.
     /// </summary>
-    public void PressOn(GameObject target)
-    {
-        if (primaryDown)
-        {
-            ReleasePointer();
-        }
-
-        pointer = ScreenPointOf(target) ?? pointer;
-        primaryDown = true;
-        Runtime.Presses.ForceNextTarget(target);
-        Step();
-    }
+    public void PressOn(GameObject target) => Press(ScreenPointOf(target) ?? pointer, target);
 
     /// <summary>Presses at a pixel, for one frame: the press lands on whatever the camera's ray hits there.</summary>
-    public void PressAt(Vector2 screenPoint)
-    {
-        if (primaryDown)
-        {
-            ReleasePointer();
-        }
-
-        pointer = screenPoint;
-        primaryDown = true;
-        Step();
-    }
+    public void PressAt(Vector2 screenPoint) => Press(screenPoint, forcedTarget: null);
 
     public void ReleasePointer()
     {
@@ -189,6 +168,23 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void Dispose() => Runtime.Shutdown();
+
+    private void Press(Vector2 screenPoint, GameObject? forcedTarget)
+    {
+        if (primaryDown)
+        {
+            ReleasePointer();
+        }
+
+        pointer = screenPoint;
+        primaryDown = true;
+        if (forcedTarget is not null)
+        {
+            Runtime.Presses.ForceNextTarget(forcedTarget);
+        }
+
+        Step();
+    }
 
     private void Touch(Vector2 position, bool withMouse, bool down)
     {

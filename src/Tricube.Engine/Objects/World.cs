@@ -31,11 +31,7 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch, ILog lo
 
     public GameObject Create(string name, Transform? parent)
     {
-        if (parent is { GameObject.IsDestroyed: true })
-        {
-            throw new InvalidOperationException($"'{name}' cannot be created under '{parent.GameObject.Name}', which is destroyed.");
-        }
-
+        RequireLiveParent(parent, $"'{name}'");
         var created = new GameObject(runtime, name);
         objects.Add(created);
         created.Transform.SetParent(parent, keepWorldPose: false);
@@ -56,11 +52,7 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch, ILog lo
     /// <summary>Copies the object and its children; their created hooks run once the whole copy is in place.</summary>
     public GameObject Copy(GameObject original, Transform? parent, Action<GameObject> place)
     {
-        if (parent is { GameObject.IsDestroyed: true })
-        {
-            throw new InvalidOperationException($"A copy of '{original.Name}' cannot go under '{parent.GameObject.Name}', which is destroyed.");
-        }
-
+        RequireLiveParent(parent, $"A copy of '{original.Name}'");
         GameObject copy;
         using (HoldCreation())
         {
@@ -211,6 +203,15 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch, ILog lo
     {
         creationHold++;
         return new CreationHold(this);
+    }
+
+    // Checked before anything is made, so a refused object leaves nothing behind.
+    private static void RequireLiveParent(Transform? parent, string what)
+    {
+        if (parent is { GameObject.IsDestroyed: true })
+        {
+            throw new InvalidOperationException($"{what} cannot go under '{parent.GameObject.Name}', which is destroyed.");
+        }
     }
 
     private static void MarkDestroyed(Transform root)

@@ -6,6 +6,4 @@ public sealed class OnceGate
     private readonly HashSet<string> seen = new(StringComparer.Ordinal);
 
     public bool First(string key) => seen.Add(key);
-
-    public void Forget(string key) => seen.Remove(key);
 }

@@ -15,8 +15,6 @@ public sealed class KeyValueEntries
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public bool TryGet(string key, out StoredValue value) => values.TryGetValue(key, out value);
-
     /// <summary>Stores the value; false when the key already held exactly this value.</summary>
     public bool Set(string key, StoredValue value)
     {

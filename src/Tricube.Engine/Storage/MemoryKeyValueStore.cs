@@ -5,8 +5,6 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly KeyValueEntries entries = new();
 
-    public int WriteCount { get; private set; }
-
     public int GetInt(string key) => entries.GetInt(key);
 
     public string GetString(string key) => entries.GetString(key);
@@ -19,9 +17,5 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public IReadOnlyList<KeyValuePair<string, StoredValue>> Entries() => entries.Snapshot();
 
-    private void Write(string key, StoredValue value)
-    {
-        WriteCount++;
-        entries.Set(key, value);
-    }
+    private void Write(string key, StoredValue value) => entries.Set(key, value);
 }

@@ -22,8 +22,6 @@ public sealed class GameTime
     /// <summary>Game time since the open scene was loaded.</summary>
     public float TimeSinceSceneLoad => (float)sinceSceneLoad;
 
-    /// <summary>Game time since the runtime started.</summary>
-    public double TotalTime { get; private set; }
 
     public long FrameCount { get; private set; }
 
@@ -33,7 +31,6 @@ public sealed class GameTime
     {
         frameDelta = float.IsFinite(hostDelta) && hostDelta > 0f ? MathF.Min(hostDelta, MaxFrameTime) : 0f;
         sinceSceneLoad += frameDelta * TimeScale;
-        TotalTime += frameDelta * TimeScale;
     }
 
     internal void EndFrame() => FrameCount++;
