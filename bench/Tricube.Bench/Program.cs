@@ -4,6 +4,9 @@ using Tricube.Bench;
 const string usage = """
     Tricube benchmarks
       frames [--quick]   step a 200-object scene headless: frames per second and heap bytes per frame
+      game [--quick]     step the game scene at its last level headless: frames per second and heap bytes per frame
+      render [--quick]   our renderer against a bare Raylib loop drawing the same cubes (needs a display)
+      startup            time from process start to the first presented frame (needs a display)
       bdn [args]         the BenchmarkDotNet suite (pass BenchmarkDotNet's own options after it)
     """;
 
@@ -12,6 +15,12 @@ switch (command)
 {
     case "frames":
         return FrameRunner.Run(quick: args.Contains("--quick"));
+    case "game":
+        return GameSceneRunner.Run(quick: args.Contains("--quick"));
+    case "render":
+        return RenderRunner.Run(quick: args.Contains("--quick"));
+    case "startup":
+        return StartupRunner.Run();
     case "bdn":
         BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args[1..]);
         return 0;

@@ -1,0 +1,1 @@
+return Tricube.Desktop.DesktopProgram.Run(args);

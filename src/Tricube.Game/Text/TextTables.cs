@@ -1,0 +1,9 @@
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Text;
+
+/// <summary>Every text the game can show, for the font loader to collect its characters from.</summary>
+public static class TextTables
+{
+    public static IEnumerable<string> All => GameTexts.LocalizedText.Concat(ShowcaseScene.Captions);
+}
