@@ -1,6 +1,12 @@
+using System.Numerics;
 using Tricube.Engine.Audio;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
+using Tricube.Game.Ads;
+using Tricube.Game.Controls;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.Core;
 
@@ -52,6 +58,251 @@ public sealed class GameLoop : Behaviour
     public string japaneseFontMaterial = "japanese";
     public GameObject? mainObject;
 
+    /// <summary>Index of the last level that is played; finishing it ends the game.</summary>
+    public const int LastPlayedLevel = 44;
+
+    public static readonly Vector3 BlockStartPosition = new(0, 2.5f, -13);
+    public static readonly Vector3 BlockStartAngles = new(10, 45, 10);
+
+    private readonly ScoreText scoreText = new();
+
+    /// <summary>How many pictures a board of this level draws from: pictures 1 to the result.</summary>
+    public static int PicturesInPlay(int level) => (int)MathF.Min(((level + 1) / 30f * 23f) + 5f, 28f) - 1;
+
+    /// <summary>The scene path of the template of picture n.</summary>
+    public static string TemplatePath(int picture) => TemplatePaths[picture];
+
+    /// <summary>The label field that shows this caption.</summary>
+    public TextLabel? Caption(GameCaption caption) => CaptionField(caption);
+
+    public void SetCaption(GameCaption caption, TextLabel label) => CaptionField(caption) = label;
+
+    protected override void OnStart()
+    {
+        score = 0;
+        numOfCubesOnTable = 0;
+        nextSelectedTile = 0;
+        gameState = GameStates.Play;
+        inGameMenuState = MenuStates.Main;
+        levels = LevelTable.Build();
+        localizedText = [.. GameTexts.LocalizedText];
+        numLevels = levels.Length / LevelTable.CellsPerLevel;
+        loadGame(Store, Log);
+        createLevel(curLevel);
+        viewScore();
+        WriteCaptions();
+        cubeSelectSound = Runtime.Find("CubeSelectAudioSource")?.GetComponent<SoundSource>();
+        cubeRemoveSound = Runtime.Find("CubeRemoveAudioSource")?.GetComponent<SoundSource>();
+        failedSound = Runtime.Find("FailedAudioSource")?.GetComponent<SoundSource>();
+        mainObject = Runtime.Find("MainObject");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (gameState == GameStates.Play)
+        {
+            viewScore();
+            if (mainObject is null || mainObject.Transform.LiveChildCount == 0)
+            {
+                gameState = GameStates.LevelFinished;
+            }
+        }
+
+        if (gameState == GameStates.LevelFinished)
+        {
+            FinishLevel();
+        }
+
+        if (gameState == GameStates.Failed)
+        {
+            RetryLevel();
+        }
+    }
+
+    /// <summary>Shows <see cref="score"/> in the score label, with leading zeros to ten digits.</summary>
+    public void viewScore()
+    {
+        if (scoreGUI is not null)
+        {
+            scoreGUI.Text = scoreText.Of(score);
+        }
+    }
+
+    /// <summary>Empties the block and builds the board of a level, each cube with a random picture.</summary>
+    public void createLevel(int level)
+    {
+        var block = mainObject!.Transform;
+        for (var i = 0; i < block.ChildCount; i++)
+        {
+            block.GetChild(i).GameObject.Destroy();
+        }
+
+        block.EulerAngles = Vector3.Zero;
+        block.Position = Vector3.Zero;
+        var cap = PicturesInPlay(curLevel) + 1;
+        var first = level * LevelTable.CellsPerLevel;
+        for (var y = 0; y < 6; y++)
+        {
+            for (var z = 0; z < 6; z++)
+            {
+                for (var x = 0; x < 6; x++)
+                {
+                    if (levels[first + (y * 36) + (z * 6) + x] != 0)
+                    {
+                        var picture = Random.Range(1, cap);
+                        var template = Runtime.Find(TemplatePath(picture))!;
+                        var cube = Runtime.Instantiate(template, new Vector3((2 * x) - 5, (2 * y) - 5, (2 * z) - 5), Quaternion.Identity);
+                        cube.Transform.SetParent(block, keepWorldPose: true);
+                        numOfCubesOnTable++;
+                    }
+                }
+            }
+        }
+
+        block.Position = BlockStartPosition;
+        block.EulerAngles = BlockStartAngles;
+        MainObjectArrow.horRot = 3;
+        MainObjectArrow.vertRot = 0;
+    }
+
+    /// <summary>
+    /// Reads the saved game into the shared state. A stored language or level out of range would
+    /// break the scene, so it is replaced by the first one and the log says so.
+    /// </summary>
+    public static void loadGame(IKeyValueStore store, ILog log)
+    {
+        language = store.GetInt(StoreKeys.Language);
+        if (!Languages.IsKnown(language))
+        {
+            log.Warn($"Stored \"{StoreKeys.Language}\" is {language}, not a language index 0 to {Languages.Count - 1}; English is shown.");
+            language = Languages.English;
+        }
+
+        curLevel = store.GetInt(StoreKeys.SelectedLevel);
+        if (curLevel is < 0 or > LastPlayedLevel)
+        {
+            log.Warn($"Stored \"{StoreKeys.SelectedLevel}\" is {curLevel}, not a level index 0 to {LastPlayedLevel}; the first level is played.");
+            curLevel = 0;
+        }
+
+        difficulty = store.GetString(StoreKeys.Difficulty);
+        if (DifficultyKeys.TryGet(difficulty, out var keys))
+        {
+            foreach (var key in keys.BestScoreKeys)
+            {
+                score += store.GetInt(key);
+            }
+
+            score -= store.GetInt(keys.BestScoreKey(curLevel));
+            startScore = score;
+            highScore = store.GetInt(keys.HighScoreKey);
+            diffDeltaTime = keys.IntervalBase;
+        }
+
+        music = store.GetInt(StoreKeys.Music) == 1;
+        sounds = store.GetInt(StoreKeys.Sounds) == 1;
+    }
+
+    /// <summary>Stores the finished level's best score, the high score and the unlocking of the next level.</summary>
+    public void saveGameFinishedLevel()
+    {
+        var known = DifficultyKeys.TryGet(difficulty, out var keys);
+        if (known)
+        {
+            var points = score - startScore;
+            var bestKey = keys.BestScoreKey(curLevel);
+            if (Store.GetInt(bestKey) < points)
+            {
+                Store.SetInt(bestKey, points);
+            }
+        }
+
+        if (known && highScore < score)
+        {
+            Store.SetInt(keys.HighScoreKey, score);
+        }
+
+        if (curLevel < LastPlayedLevel)
+        {
+            Store.SetInt(StoreKeys.SelectedLevel, curLevel + 1);
+            if (Store.GetInt(StoreKeys.UnlockedLevel) == curLevel)
+            {
+                Store.SetInt(StoreKeys.UnlockedLevel, curLevel + 1);
+            }
+        }
+    }
+
+    private static readonly string[] TemplatePaths = BuildTemplatePaths();
+
+    private static string[] BuildTemplatePaths()
+    {
+        var paths = new string[Assets.GameAssets.PictureCount + 2];
+        for (var n = 0; n < paths.Length; n++)
+        {
+            paths[n] = "AllCubes/Tile" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+
+        return paths;
+    }
+
+    private void FinishLevel()
+    {
+        OAM.ViewInterstitial();
+        Slot.ClearSlots();
+        viewScore();
+        saveGameFinishedLevel();
+        if (curLevel >= LastPlayedLevel)
+        {
+            inGameMenuState = MenuStates.LastLevelDone;
+        }
+        else
+        {
+            curLevel++;
+            nextSelectedTile = 0;
+            createLevel(curLevel);
+            inGameMenuState = MenuStates.Success;
+        }
+
+        gameState = GameStates.Paused;
+    }
+
+    // The retried level starts again from the running score it began with, so its points count in full.
+    private void RetryLevel()
+    {
+        OAM.ViewInterstitial();
+        Slot.ClearSlots();
+        viewScore();
+        nextSelectedTile = 0;
+        score = startScore;
+        createLevel(curLevel);
+        inGameMenuState = MenuStates.Failed;
+        gameState = GameStates.Paused;
+    }
+
+    private void WriteCaptions()
+    {
+        foreach (var caption in GameCaptionText.All)
+        {
+            var label = Caption(caption);
+            if (label is null)
+            {
+                continue;
+            }
+
+            label.Text = localizedText[(GameCaptionText.Key(caption, music, sounds) * Languages.Count) + language];
+            if (language == Languages.Japanese)
+            {
+                label.FontId = japaneseFont;
+                label.MaterialId = japaneseFontMaterial;
+            }
+
+            if (CaptionScales.TryGet(language, caption, out var scale))
+            {
+                label.Transform.LocalScale = scale;
+            }
+        }
+    }
+
     public static void ResetStatics()
     {
         language = 0;
@@ -75,5 +326,50 @@ public sealed class GameLoop : Behaviour
         cubeSelectSound = null;
         cubeRemoveSound = null;
         failedSound = null;
+    }
+
+    private ref TextLabel? CaptionField(GameCaption caption)
+    {
+        switch (caption)
+        {
+            case GameCaption.Menu:
+                return ref menuGUI;
+            case GameCaption.ResumeGame:
+                return ref resumeGameGUI;
+            case GameCaption.Options:
+                return ref optionsGUI;
+            case GameCaption.OptionsMusic:
+                return ref optionsMusicGUI;
+            case GameCaption.OptionsSounds:
+                return ref optionsSoundsGUI;
+            case GameCaption.OptionsBack:
+                return ref optionsBackGUI;
+            case GameCaption.QuitGame:
+                return ref quitGameGUI;
+            case GameCaption.QuitRUSure:
+                return ref quitRUSureGUI;
+            case GameCaption.QuitQuit:
+                return ref quitQuitGUI;
+            case GameCaption.QuitCancel:
+                return ref quitCancelGUI;
+            case GameCaption.Success:
+                return ref successGUI;
+            case GameCaption.SuccessNextLevel:
+                return ref successNextLevelGUI;
+            case GameCaption.SuccessQuit:
+                return ref successQuitGUI;
+            case GameCaption.LastLevel:
+                return ref lastLevelGUI;
+            case GameCaption.LastLevelQuit:
+                return ref lastLevelQuitGUI;
+            case GameCaption.Failed:
+                return ref failedGUI;
+            case GameCaption.FailedRetry:
+                return ref failedRetryGUI;
+            case GameCaption.FailedQuit:
+                return ref failedQuitGUI;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not an in-game caption.");
+        }
     }
 }

@@ -1,4 +1,11 @@
+using System.Numerics;
+using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Mathematics;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Assets;
+using Tricube.Game.Core;
 
 namespace Tricube.Game.Scenes;
 
@@ -7,7 +14,80 @@ public static class GameScene
 {
     public const string Name = "Game";
 
+    /// <summary>The camera stands in front of the panels' shown depth 0 and before their hidden depth 30, looking along −z.</summary>
+    public static readonly Vector3 CameraPosition = new(0, 2.5f, 10);
+    public const float FieldOfView = 50f;
+
+    /// <summary>Where the templates wait: behind the camera, where no press ray reaches and nothing is drawn.</summary>
+    public static readonly Vector3 TemplatesPosition = new(0, 0, 100);
+
+    /// <summary>Edge of a cube's picture box; cells are 2 apart, so the block shows gaps to see and pick through.</summary>
+    public const float CubeSize = 1.7f;
+
+    public static readonly Vector3 ScorePosition = new(-3.4f, 6.4f, 0);
+    public static readonly Vector3 MenuButtonPosition = new(4.6f, 6.4f, 0);
+
     public static void Build(Runtime runtime)
     {
+        AddCamera(runtime);
+        var mainObject = runtime.CreateObject("MainObject");
+        mainObject.Transform.Position = GameLoop.BlockStartPosition;
+        mainObject.Transform.EulerAngles = GameLoop.BlockStartAngles;
+        AddTemplates(runtime);
+        AddSound(runtime, "CubeSelectAudioSource", AssetIds.CubeSelectClip);
+        AddSound(runtime, "CubeRemoveAudioSource", AssetIds.CubeRemoveClip);
+        AddSound(runtime, "FailedAudioSource", AssetIds.FailedClip);
+
+        var loop = runtime.CreateObject("GameLoop").AddComponent<GameLoop>();
+        loop.mainObject = mainObject;
+        loop.scoreGUI = AddScore(runtime);
+        var menuButton = GameScenePanels.AddMenuButton(runtime, MenuButtonPosition);
+        loop.SetCaption(GameCaption.Menu, menuButton);
+        GameScenePanels.Build(runtime, loop);
+
+        GameSceneContainers.Build(runtime);
+        GameSceneControls.Build(runtime, mainObject);
+    }
+
+    private static void AddCamera(Runtime runtime)
+    {
+        var cameraObject = runtime.CreateObject("Main Camera");
+        cameraObject.Transform.Position = CameraPosition;
+        cameraObject.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.IsMain = true;
+    }
+
+    private static void AddTemplates(Runtime runtime)
+    {
+        var allCubes = runtime.CreateObject("AllCubes");
+        allCubes.Transform.Position = TemplatesPosition;
+        for (var picture = 1; picture <= GameAssets.PictureCount; picture++)
+        {
+            var tile = runtime.CreateObject("Tile" + picture.ToString(System.Globalization.CultureInfo.InvariantCulture), allCubes.Transform);
+            tile.Transform.LocalPosition = new Vector3(picture * 2f, 0, 0);
+            tile.AddComponent<BoxCollider>().Size = new Vector3(CubeSize);
+            tile.AddComponent<SelectCube>();
+            var face = runtime.CreateObject("Face", tile.Transform);
+            face.Transform.LocalScale = new Vector3(CubeSize);
+            face.AddComponent<CubeVisual>().Picture = picture;
+        }
+    }
+
+    private static void AddSound(Runtime runtime, string name, string clip) =>
+        runtime.CreateObject(name).AddComponent<SoundSource>().ClipId = clip;
+
+    private static TextLabel AddScore(Runtime runtime)
+    {
+        var card = runtime.CreateObject("ScoreBackground");
+        card.Transform.Position = ScorePosition;
+        var panel = card.AddComponent<Panel>();
+        panel.Size = new Vector2(3.2f, 1f);
+        panel.Roundness = 0.5f;
+        var label = GameScenePanels.AddCaption(runtime, "ScoreGUI", card.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
+        label.Text = ScoreText.Format(0);
+        label.Color = GameScenePanels.Gold;
+        return label;
     }
 }

@@ -1,0 +1,20 @@
+namespace Tricube.Game.Core;
+
+/// <summary>The names of everything the game keeps in the store.</summary>
+public static class StoreKeys
+{
+    public const string Version = "Version";
+    public const string Language = "Language";
+    public const string Difficulty = "Difficulty";
+    public const string Music = "Music";
+    public const string Sounds = "Sounds";
+    public const string SelectedLevel = "SelectedLevel";
+    public const string UnlockedLevel = "UnlockedLevel";
+    public const string Score = "Score";
+    public const string Scene = "Scene";
+
+    public const string FirstRunVersion = "1.0";
+
+    /// <summary>Best-score keys run from prefix + 0 to prefix + 199 for every difficulty.</summary>
+    public const int BestScoreKeyCount = 200;
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Tricube.Game.Controls;
+using Tricube.Game.Core;
+
+namespace Tricube.Game.Tests.Core;
+
+public class BoardTests
+{
+    [Theory]
+    [InlineData(0, 15, 4)]
+    [InlineData(44, 136, 27)]
+    public void A_level_builds_one_cube_a_cell_with_pictures_of_its_range(int level, int cubes, int pictures)
+    {
+        using var host = GameHost.InGame(level: level);
+
+        var built = host.BlockCubes();
+        Assert.Equal(cubes, built.Count);
+        Assert.Equal(cubes, GameLoop.numOfCubesOnTable);
+        var numbers = built.Select(c => int.Parse(c.Name["Tile".Length..^"(Clone)".Length])).ToList();
+        Assert.All(numbers, n => Assert.InRange(n, 1, pictures));
+        Assert.All(built, c => Assert.Equal("Tile" + GameHost.Picture(c) + "(Clone)", c.Name));
+    }
+
+    [Fact]
+    public void The_corner_cells_sit_at_the_corners_of_the_grid_in_the_blocks_coordinates()
+    {
+        using var host = GameHost.InGame(level: 37);
+        var block = host.Block();
+
+        var positions = host.BlockCubes().Select(c => block.InverseTransformPoint(c.Transform.Position)).ToList();
+
+        Assert.Contains(positions, p => Vector3.Distance(p, new Vector3(-5, -5, -5)) < 1e-3f);
+        Assert.Contains(positions, p => Vector3.Distance(p, new Vector3(5, 5, 5)) < 1e-3f);
+    }
+
+    [Fact]
+    public void A_new_board_starts_at_the_start_pose_with_reset_steps()
+    {
+        using var host = GameHost.InGame(level: 3);
+        var loop = host.Loop();
+        var block = host.Block();
+        block.Position = new Vector3(1, 1, -9);
+        MainObjectArrow.horRot = 1;
+        MainObjectArrow.vertRot = 2;
+
+        loop.createLevel(3);
+
+        Assert.Equal(new Vector3(0, 2.5f, -13), block.Position);
+        Assert.True(Quaternion.Dot(Engine.Mathematics.Rotations.FromEuler(10, 45, 10), block.Rotation) > 0.99999f);
+        Assert.Equal(3, MainObjectArrow.horRot);
+        Assert.Equal(0, MainObjectArrow.vertRot);
+    }
+
+    [Fact]
+    public void A_press_on_a_board_cube_lands_on_a_board_cube()
+    {
+        using var host = GameHost.InGame(level: 0);
+
+        var cube = host.BlockCubes()[0];
+        var hit = host.Runtime.PickAt(host.ScreenPointOf(cube)!.Value);
+
+        Assert.NotNull(hit);
+        Assert.Equal(host.Block(), hit.Transform.Parent);
+    }
+}
