@@ -1,21 +1,41 @@
+using System.Collections.Concurrent;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Assets;
 
 /// <summary>The game's pictures, images and sounds, generated in code; the renderer uploads them once.</summary>
+/// <remarks>Results are cached and shared: callers read them and never change their arrays.</remarks>
 public static class GameAssets
 {
     public const int PictureCount = 27;
 
+    private static readonly ConcurrentDictionary<(int Number, int Size), Lazy<RgbaImage>> Pictures = new();
+
     /// <summary>Cube picture 1 to 27, square, framed like a tile.</summary>
-    public static RgbaImage Picture(int number, int size) => throw new NotImplementedException();
+    public static RgbaImage Picture(int number, int size)
+    {
+        var symbol = SymbolOf(number);
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 8);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, 4096);
+        return Pictures.GetOrAdd((number, size), key => new Lazy<RgbaImage>(() => PictureArt.Paint(symbol, key.Size))).Value;
+    }
 
     /// <summary>The symbol colour of picture 1 to 27 (explosion shards take it).</summary>
-    public static Color32 PictureColor(int number) => throw new NotImplementedException();
+    public static Color32 PictureColor(int number) => SymbolOf(number).Color;
 
     /// <summary>An image named by <see cref="AssetIds"/> (the flags), at the given size.</summary>
     public static RgbaImage Image(string id, int width, int height) => throw new NotImplementedException();
 
     /// <summary>A sound clip named by <see cref="AssetIds"/>.</summary>
     public static PcmClip Clip(string id) => throw new NotImplementedException();
+
+    private static Symbol SymbolOf(int number)
+    {
+        if (number is < 1 or > PictureCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(number), number, $"Pictures are numbered 1 to {PictureCount}.");
+        }
+
+        return Symbols.All[number - 1];
+    }
 }

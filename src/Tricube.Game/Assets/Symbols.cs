@@ -1,0 +1,204 @@
+using System.Numerics;
+using Tricube.Engine.Visuals;
+
+namespace Tricube.Game.Assets;
+
+/// <summary>One picture's symbol: its name, its colour and its outline, in a square from -1 to 1, y up.</summary>
+internal sealed record Symbol(string Name, Color32 Color, Shape Shape);
+
+/// <summary>
+/// The 27 symbols. Neighbouring hues differ in lightness too, so colour-blind players and greyscale
+/// still tell them apart together with the shape.
+/// </summary>
+internal static class Symbols
+{
+    public static IReadOnlyList<Symbol> All { get; } =
+    [
+        new("circle", Hex(0xD62828), Circle),
+        new("square", Hex(0x2FA8E0), Square),
+        new("triangle", Hex(0x8CC63F), Triangle),
+        new("diamond", Hex(0xF08A12), Diamond),
+        new("star", Hex(0x8E44AD), Star),
+        new("heart", Hex(0xE0457B), Heart),
+        new("plus", Hex(0x00968F), Plus),
+        new("crescent", Hex(0x9FA8DA), Crescent),
+        new("hexagon", Hex(0x2B2D42), Hexagon),
+        new("ring", Hex(0x1F4FC4), Ring),
+        new("arrow", Hex(0x1D6B3A), Arrow),
+        new("drop", Hex(0x0D72B0), Drop),
+        new("lightning", Hex(0xFFD84A), Lightning),
+        new("clover", Hex(0x2E9E44), Clover),
+        new("spade", Hex(0x8C5A2B), Spade),
+        new("sun", Hex(0xF2A900), Sun),
+        new("flower", Hex(0xD05FD0), Flower),
+        new("saltire", Hex(0x9E1B32), Saltire),
+        new("hexagram", Hex(0x6A1B5A), Hexagram),
+        new("note", Hex(0xF48FC0), Note),
+        new("house", Hex(0x6C5B7B), House),
+        new("crown", Hex(0x8A7F12), Crown),
+        new("leaf", Hex(0x4CC9A0), Leaf),
+        new("cloud", Hex(0x3A2E8C), Cloud),
+        new("tree", Hex(0x0B5345), Tree),
+        new("hourglass", Hex(0xD4A373), Hourglass),
+        new("fish", Hex(0xFF7F50), Fish),
+    ];
+
+    private static readonly Vector2[] TriangleOutline = Sdf.RegularPolygon(3, 0.92f, new Vector2(0f, -0.14f));
+    private static readonly Vector2[] DiamondOutline = [new(0f, 0.9f), new(0.68f, 0f), new(0f, -0.9f), new(-0.68f, 0f)];
+    private static readonly Vector2[] StarOutline = Sdf.StarPoints(5, 0.94f, 0.4f, new Vector2(0f, -0.06f));
+    private static readonly Vector2[] HexagonOutline = Sdf.RegularPolygon(6, 0.84f, Vector2.Zero);
+    private static readonly Vector2[] ArrowHead = [new(0.02f, 0.66f), new(0.88f, 0f), new(0.02f, -0.66f)];
+    private static readonly Vector2[] BoltOutline =
+        [new(0.34f, 0.94f), new(-0.5f, -0.08f), new(0.02f, -0.08f), new(-0.34f, -0.94f), new(0.5f, 0.16f), new(-0.02f, 0.16f)];
+    private static readonly Vector2[] SpadeFoot = [new(0f, -0.3f), new(0.3f, -0.86f), new(-0.3f, -0.86f)];
+    private static readonly Vector2[] HexagramOutline = Sdf.StarPoints(6, 0.92f, 0.53f, Vector2.Zero);
+    private static readonly Vector2[] HouseOutline =
+        [new(-0.62f, -0.8f), new(0.62f, -0.8f), new(0.62f, 0.1f), new(0f, 0.78f), new(-0.62f, 0.1f)];
+    private static readonly Vector2[] RoofOutline =
+        [new(-0.86f, 0.02f), new(0f, 0.9f), new(0.86f, 0.02f), new(0.72f, -0.1f), new(0f, 0.68f), new(-0.72f, -0.1f)];
+    private static readonly Vector2[] CrownOutline =
+        [new(-0.78f, -0.56f), new(0.78f, -0.56f), new(0.84f, 0.42f), new(0.42f, 0.02f), new(0f, 0.6f), new(-0.42f, 0.02f), new(-0.84f, 0.42f)];
+    private static readonly Vector2[] TreeTop = [new(0f, 0.94f), new(0.42f, 0.36f), new(-0.42f, 0.36f)];
+    private static readonly Vector2[] TreeMiddle = [new(0f, 0.6f), new(0.6f, -0.1f), new(-0.6f, -0.1f)];
+    private static readonly Vector2[] TreeBottom = [new(0f, 0.22f), new(0.8f, -0.6f), new(-0.8f, -0.6f)];
+    private static readonly Vector2[] HourglassOutline =
+        [new(-0.6f, 0.72f), new(0.6f, 0.72f), new(0.09f, 0f), new(0.6f, -0.72f), new(-0.6f, -0.72f), new(-0.09f, 0f)];
+    private static readonly Vector2[] FishTail = [new(-0.42f, 0f), new(-0.92f, 0.46f), new(-0.82f, 0f), new(-0.92f, -0.46f)];
+
+    private static Color32 Hex(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
+
+    private static float Circle(Vector2 p) => Sdf.Circle(p, Vector2.Zero, 0.8f);
+
+    private static float Square(Vector2 p) => Sdf.Box(p, Vector2.Zero, new Vector2(0.7f), 0.14f);
+
+    private static float Triangle(Vector2 p) => Sdf.Polygon(p, TriangleOutline) - 0.06f;
+
+    private static float Diamond(Vector2 p) => Sdf.Polygon(p, DiamondOutline) - 0.04f;
+
+    private static float Star(Vector2 p) => Sdf.Polygon(p, StarOutline) - 0.04f;
+
+    private static float Heart(Vector2 p) => Sdf.Heart((p + new Vector2(0f, 0.86f)) / 1.62f) * 1.62f;
+
+    private static float Plus(Vector2 p) => MathF.Min(
+        Sdf.Box(p, Vector2.Zero, new Vector2(0.8f, 0.25f), 0.08f),
+        Sdf.Box(p, Vector2.Zero, new Vector2(0.25f, 0.8f), 0.08f));
+
+    private static float Crescent(Vector2 p) =>
+        Sdf.Subtract(Sdf.Circle(p, Vector2.Zero, 0.82f), Sdf.Circle(p, new Vector2(0.4f, 0.14f), 0.68f));
+
+    private static float Hexagon(Vector2 p) => Sdf.Polygon(p, HexagonOutline) - 0.05f;
+
+    private static float Ring(Vector2 p) => MathF.Abs(Sdf.Circle(p, Vector2.Zero, 0.6f)) - 0.22f;
+
+    private static float Arrow(Vector2 p) => MathF.Min(
+        Sdf.Box(p, new Vector2(-0.38f, 0f), new Vector2(0.46f, 0.2f), 0.04f),
+        Sdf.Polygon(p, ArrowHead) - 0.04f);
+
+    private static float Drop(Vector2 p) => Sdf.UnevenCapsule(p + new Vector2(0f, 0.36f), 0.52f, 0.03f, 1.24f);
+
+    private static float Lightning(Vector2 p) => Sdf.Polygon(p, BoltOutline) - 0.03f;
+
+    private static float Clover(Vector2 p)
+    {
+        var leaves = MathF.Min(
+            Sdf.Circle(p, new Vector2(0f, 0.44f), 0.36f),
+            MathF.Min(Sdf.Circle(p, new Vector2(-0.4f, -0.16f), 0.36f), Sdf.Circle(p, new Vector2(0.4f, -0.16f), 0.36f)));
+        var stem = Sdf.Capsule(p, new Vector2(0f, 0f), new Vector2(0.16f, -0.88f), 0.1f);
+        return Sdf.SmoothUnion(leaves, stem, 0.08f);
+    }
+
+    private static float Spade(Vector2 p)
+    {
+        var blade = Sdf.Heart((new Vector2(p.X, 0.92f - p.Y)) / 1.5f) * 1.5f;
+        return Sdf.SmoothUnion(blade, Sdf.Polygon(p, SpadeFoot) - 0.03f, 0.1f);
+    }
+
+    private static float Sun(Vector2 p)
+    {
+        var folded = Sdf.FoldAround(p, 8);
+        var ray = Sdf.Capsule(folded, new Vector2(0f, 0.64f), new Vector2(0f, 0.86f), 0.11f);
+        return MathF.Min(Sdf.Circle(p, Vector2.Zero, 0.45f), ray);
+    }
+
+    private static float Flower(Vector2 p)
+    {
+        var folded = Sdf.FoldAround(p, 6);
+        var petals = Sdf.SmoothUnion(Sdf.Circle(folded, new Vector2(0f, 0.52f), 0.32f), Sdf.Circle(p, Vector2.Zero, 0.42f), 0.06f);
+        var gap = MathF.Abs(Sdf.Circle(p, Vector2.Zero, 0.25f)) - 0.06f;
+        return Sdf.Subtract(petals, gap);
+    }
+
+    private static float Saltire(Vector2 p) => Plus(Sdf.Rotate(p, 45f) * 1.05f) / 1.05f;
+
+    private static float Hexagram(Vector2 p) => Sdf.Polygon(p, HexagramOutline) - 0.03f;
+
+    private static float Note(Vector2 p)
+    {
+        var head = Sdf.Ellipse(Sdf.Rotate(p - new Vector2(-0.28f, -0.58f), -24f), new Vector2(0.36f, 0.26f));
+        var stem = Sdf.Box(p, new Vector2(0f, 0.14f), new Vector2(0.09f, 0.72f));
+        var flag = MathF.Min(
+            Sdf.Capsule(p, new Vector2(0.02f, 0.78f), new Vector2(0.5f, 0.42f), 0.1f),
+            Sdf.Capsule(p, new Vector2(0.5f, 0.42f), new Vector2(0.44f, 0.06f), 0.1f));
+        return MathF.Min(MathF.Min(head, stem), flag);
+    }
+
+    private static float House(Vector2 p)
+    {
+        var walls = Sdf.Polygon(p, HouseOutline) - 0.02f;
+        var door = Sdf.Box(p, new Vector2(0f, -0.5f), new Vector2(0.16f, 0.3f), 0.04f);
+        return Sdf.Subtract(MathF.Min(walls, Sdf.Polygon(p, RoofOutline)), door);
+    }
+
+    private static float Crown(Vector2 p)
+    {
+        var body = Sdf.Polygon(p, CrownOutline) - 0.04f;
+        var jewels = MathF.Min(
+            Sdf.Circle(p, new Vector2(0f, 0.68f), 0.12f),
+            MathF.Min(Sdf.Circle(p, new Vector2(-0.86f, 0.5f), 0.11f), Sdf.Circle(p, new Vector2(0.86f, 0.5f), 0.11f)));
+        var band = MathF.Abs(p.Y + 0.32f) - 0.05f;
+        return Sdf.Subtract(MathF.Min(body, jewels), MathF.Max(band, MathF.Abs(p.X) - 0.66f));
+    }
+
+    private static float Leaf(Vector2 p)
+    {
+        var q = Sdf.Rotate(p - new Vector2(0.06f, 0.06f), 45f);
+        var blade = Sdf.Vesica(q, 0.9f, 0.46f);
+        var vein = Sdf.Capsule(q, new Vector2(0f, -0.52f), new Vector2(0f, 0.5f), 0.035f);
+        var stem = Sdf.Capsule(p, new Vector2(-0.4f, -0.4f), new Vector2(-0.74f, -0.74f), 0.09f);
+        return MathF.Min(Sdf.Subtract(blade, vein), stem);
+    }
+
+    private static float Cloud(Vector2 p)
+    {
+        var puffs = Sdf.SmoothUnion(
+            Sdf.SmoothUnion(Sdf.Circle(p, new Vector2(-0.44f, -0.12f), 0.36f), Sdf.Circle(p, new Vector2(0.04f, 0.16f), 0.5f), 0.1f),
+            Sdf.Circle(p, new Vector2(0.5f, -0.14f), 0.36f),
+            0.1f);
+        return Sdf.SmoothUnion(puffs, Sdf.Box(p, new Vector2(0.03f, -0.3f), new Vector2(0.47f, 0.18f), 0.18f), 0.1f);
+    }
+
+    private static float Tree(Vector2 p)
+    {
+        var crown = MathF.Min(
+            Sdf.Polygon(p, TreeTop),
+            MathF.Min(Sdf.Polygon(p, TreeMiddle), Sdf.Polygon(p, TreeBottom))) - 0.03f;
+        return MathF.Min(crown, Sdf.Box(p, new Vector2(0f, -0.74f), new Vector2(0.13f, 0.18f)));
+    }
+
+    private static float Hourglass(Vector2 p)
+    {
+        var glass = Sdf.Polygon(p, HourglassOutline) - 0.02f;
+        var ends = MathF.Min(
+            Sdf.Box(p, new Vector2(0f, 0.8f), new Vector2(0.76f, 0.09f), 0.05f),
+            Sdf.Box(p, new Vector2(0f, -0.8f), new Vector2(0.76f, 0.09f), 0.05f));
+        return MathF.Min(glass, ends);
+    }
+
+    private static float Fish(Vector2 p)
+    {
+        var body = Sdf.Vesica(Sdf.Rotate(p - new Vector2(0.14f, 0f), 90f), 0.86f, 0.44f);
+        var tail = Sdf.Polygon(p, FishTail) - 0.03f;
+        var eye = Sdf.Circle(p, new Vector2(0.42f, 0.1f), 0.08f);
+        return Sdf.Subtract(Sdf.SmoothUnion(body, tail, 0.08f), eye);
+    }
+}

@@ -1,0 +1,43 @@
+using Tricube.Game.Assets;
+
+namespace Tricube.Game.Tests.Assets;
+
+public class PictureTests
+{
+    private static readonly int[] Numbers = [.. Enumerable.Range(1, GameAssets.PictureCount)];
+
+    public static TheoryData<int> BadNumbers => [0, -1, GameAssets.PictureCount + 1, int.MaxValue];
+
+    [Fact]
+    public void Every_picture_differs_from_every_other_in_greyscale()
+    {
+        var maps = Numbers.ToDictionary(n => n, n => ImageProbe.Luminance(GameAssets.Picture(n, 128), 16));
+        var closest = Numbers.SelectMany(a => Numbers.Where(b => b > a), (a, b) => (a, b, d: ImageProbe.MeanAbsoluteDifference(maps[a], maps[b])))
+            .MinBy(pair => pair.d);
+        Assert.True(closest.d > 0.025, $"pictures {closest.a} and {closest.b} differ by only {closest.d:F4} in greyscale");
+    }
+
+    [Fact]
+    public void The_same_picture_is_painted_to_the_same_bytes()
+    {
+        var symbol = Symbols.All[10];
+        Assert.Equal(PictureArt.Paint(symbol, 64).Pixels, PictureArt.Paint(symbol, 64).Pixels);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadNumbers))]
+    public void A_picture_number_outside_1_to_27_is_refused_with_the_range(int number)
+    {
+        var picture = Assert.Throws<ArgumentOutOfRangeException>(() => GameAssets.Picture(number, 64));
+        var color = Assert.Throws<ArgumentOutOfRangeException>(() => GameAssets.PictureColor(number));
+        Assert.All([picture, color], e => Assert.Contains("1 to 27", e.Message));
+    }
+
+    [Fact]
+    public void Every_symbol_colour_differs_from_every_other()
+    {
+        var closest = Numbers.SelectMany(a => Numbers.Where(b => b > a), (a, b) => (a, b, d: ImageProbe.LabDistance(GameAssets.PictureColor(a), GameAssets.PictureColor(b))))
+            .MinBy(pair => pair.d);
+        Assert.True(closest.d > 15, $"colours of {closest.a} and {closest.b} are only {closest.d:F1} apart");
+    }
+}
