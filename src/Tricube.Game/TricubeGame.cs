@@ -18,5 +18,6 @@ public static class TricubeGame
         GameLoop.ResetStatics();
         Slot.ResetStatics();
         MainObjectArrow.ResetStatics();
+        Swipe.ResetStatics();
     }
 }

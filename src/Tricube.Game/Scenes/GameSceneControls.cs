@@ -1,12 +1,116 @@
+using System.Numerics;
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Visuals;
+using Tricube.Engine.Visuals.Particles;
+using Tricube.Game.Controls;
 
 namespace Tricube.Game.Scenes;
 
 /// <summary>The game scene's rotation, zoom and touch controls, arrow buttons and falling snow.</summary>
 public static class GameSceneControls
 {
+    // Arrow buttons: a row along the bottom edge, turning on the left, rolling on the right, below the containers.
+    private const float ButtonSize = 0.12f;
+    private const float ButtonRow = 0.09f;
+    private const float NearGap = 0.09f;
+    private const float FarGap = 0.23f;
+    private const float ButtonDepth = 4f;
+
+    private static readonly Color32 ChevronColor = new(44, 30, 74);
+
     public static void Build(Runtime runtime, GameObject mainObject)
     {
+        mainObject.AddComponent<MainObjectArrow>();
+        mainObject.AddComponent<PinchZoom>();
+        mainObject.AddComponent<WheelZoom>();
+
+        var board = runtime.CreateObject("BoardControls");
+        board.AddComponent<Swipe>();
+        board.AddComponent<TouchInput>();
+        board.AddComponent<ArrowKeys>();
+
+        AddArrow<LeftArrow>(runtime, "LeftArrow", new Vector2(0f, 0f), new Vector2(NearGap, ButtonRow), pointing: 0f);
+        AddArrow<RightArrow>(runtime, "RightArrow", new Vector2(0f, 0f), new Vector2(FarGap, ButtonRow), pointing: 180f);
+        AddArrow<DownArrow>(runtime, "DownArrow", new Vector2(1f, 0f), new Vector2(-FarGap, ButtonRow), pointing: 90f);
+        AddArrow<UpArrow>(runtime, "UpArrow", new Vector2(1f, 0f), new Vector2(-NearGap, ButtonRow), pointing: 270f);
+
+        AddSnow(runtime);
+    }
+
+    /// <summary>A warm round button with a dark chevron; <paramref name="pointing"/> turns a left-pointing chevron on the screen.</summary>
+    private static void AddArrow<T>(Runtime runtime, string name, Vector2 corner, Vector2 offset, float pointing)
+        where T : ArrowButton, new()
+    {
+        var button = runtime.CreateObject(name);
+        var anchor = button.AddComponent<ScreenAnchor>();
+        anchor.corner = corner;
+        anchor.offset = offset;
+        anchor.depth = ButtonDepth;
+        anchor.size = ButtonSize;
+
+        var card = button.AddComponent<Panel>();
+        card.Size = Vector2.One;
+        card.Roundness = 0.5f;
+        card.BorderWidth = 0.05f;
+        card.Border = new Color32(255, 244, 214, 230);
+        button.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0.2f);
+        button.AddComponent<ButtonGlow>();
+        button.AddComponent<T>();
+
+        var chevron = runtime.CreateObject("Chevron", button.Transform);
+        chevron.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, pointing);
+        AddChevronBar(runtime, chevron, upper: true);
+        AddChevronBar(runtime, chevron, upper: false);
+    }
+
+    // The viewer looks along the button's +z, so its -z side is the front and a positive z turn is counter-clockwise on screen.
+    private static void AddChevronBar(Runtime runtime, GameObject chevron, bool upper)
+    {
+        const float length = 0.36f;
+        const float tip = -0.13f;
+        var half = length * 0.5f * MathF.Sqrt(0.5f);
+        var bar = runtime.CreateObject("Bar", chevron.Transform);
+        bar.Transform.LocalPosition = new Vector3(tip + half, upper ? half : -half, -0.02f);
+        bar.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, upper ? 45f : -45f);
+        var panel = bar.AddComponent<Panel>();
+        panel.Size = new Vector2(length, 0.1f);
+        panel.Roundness = 1f;
+        panel.BorderWidth = 0f;
+        panel.Fill = ChevronColor;
+    }
+
+    /// <summary>Soft flakes drifting down behind the board, in front of the night sky, already falling in the first frame.</summary>
+    private static void AddSnow(Runtime runtime)
+    {
+        var camera = runtime.Find("Main Camera");
+        var snow = runtime.CreateObject("Snow", camera?.Transform);
+        snow.Transform.LocalPosition = camera is null ? new Vector3(0f, 2.5f, -40f) : new Vector3(0f, 0f, 40f);
+
+        var flakes = snow.AddComponent<ParticleEffect>();
+        flakes.Looping = true;
+        flakes.Duration = 600f;
+        flakes.Burst = 200;
+        flakes.RatePerSecond = 15f;
+        flakes.MaxParticles = 400;
+        flakes.Shape = EmitterShape.Box;
+        flakes.BoxSize = new Vector3(120f, 56f, 24f);
+        flakes.Direction = -Vector3.UnitY;
+        flakes.Spread = 30f;
+        flakes.Speed = new FloatRange(0.6f, 1.6f);
+        flakes.Gravity = 0.1f;
+        flakes.Drag = 0.15f;
+        flakes.Lifetime = new FloatRange(10f, 16f);
+        flakes.StartSize = 0.34f;
+        flakes.EndSize = 0.2f;
+        flakes.StartRotation = new FloatRange(0f, 360f);
+        flakes.Spin = new FloatRange(-40f, 40f);
+        flakes.StartColor = new Color32(255, 255, 255, 170);
+        flakes.EndColor = new Color32(220, 230, 255, 0);
+        flakes.Palette = [new Color32(255, 255, 255), new Color32(222, 234, 255), new Color32(236, 226, 255)];
+        flakes.Seed = 20261223;
+        snow.AddComponent<SnowParticles>();
     }
 }

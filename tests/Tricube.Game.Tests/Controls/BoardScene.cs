@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Mathematics;
+using Tricube.Engine.Objects;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Tests.Controls;
+
+/// <summary>The game's controls on a bare board: camera, an empty block where a level puts it, play running.</summary>
+internal static class BoardScene
+{
+    public static readonly Vector2 Centre = new(640, 360);
+
+    public static HeadlessHost Host(Action<Runtime, GameObject>? addToBoard = null, Vector2? screenSize = null)
+    {
+        var host = ControlScene.Host(
+            runtime =>
+            {
+                var block = runtime.CreateObject("MainObject");
+                block.Transform.Position = new Vector3(0f, 2.5f, -13f);
+                block.Transform.EulerAngles = new Vector3(10f, 45f, 10f);
+                GameSceneControls.Build(runtime, block);
+                addToBoard?.Invoke(runtime, block);
+            },
+            screenSize);
+        GameLoop.gameState = "GAMEPLAY";
+        host.Step();
+        return host;
+    }
+
+    public static GameObject Block(HeadlessHost host) => host.Find("MainObject")!;
+
+    public static (int Horizontal, int Vertical) Counters() => (Game.Controls.MainObjectArrow.horRot, Game.Controls.MainObjectArrow.vertRot);
+
+    /// <summary>How far apart two rotations are, in degrees.</summary>
+    public static float AngleBetween(Quaternion a, Quaternion b) =>
+        2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))))) * 180f / MathF.PI;
+
+    public static Quaternion Pose(float x, float y, float z) => Rotations.FromEuler(x, y, z);
+}
