@@ -6,6 +6,61 @@ namespace Tricube.Game.Tests.Core;
 
 public class BoardTests
 {
+    // Pictures in play by level index, as the level list's table gives them.
+    public static TheoryData<int, int> PicturesByLevel { get; } = new()
+    {
+        { 0, 4 },
+        { 1, 5 },
+        { 2, 6 },
+        { 3, 7 },
+        { 4, 7 },
+        { 5, 8 },
+        { 6, 9 },
+        { 7, 10 },
+        { 8, 10 },
+        { 9, 11 },
+        { 10, 12 },
+        { 11, 13 },
+        { 12, 13 },
+        { 13, 14 },
+        { 14, 15 },
+        { 15, 16 },
+        { 16, 17 },
+        { 17, 17 },
+        { 18, 18 },
+        { 19, 19 },
+        { 20, 20 },
+        { 21, 20 },
+        { 22, 21 },
+        { 23, 22 },
+        { 24, 23 },
+        { 25, 23 },
+        { 26, 24 },
+        { 27, 25 },
+        { 28, 26 },
+        { 29, 27 },
+        { 30, 27 },
+        { 31, 27 },
+        { 32, 27 },
+        { 33, 27 },
+        { 34, 27 },
+        { 35, 27 },
+        { 36, 27 },
+        { 37, 27 },
+        { 38, 27 },
+        { 39, 27 },
+        { 40, 27 },
+        { 41, 27 },
+        { 42, 27 },
+        { 43, 27 },
+        { 44, 27 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PicturesByLevel))]
+    public void The_picture_range_widens_with_the_level_up_to_27(int level, int pictures) =>
+        Assert.Equal(pictures, GameLoop.PicturesInPlay(level));
+
     [Theory]
     [InlineData(0, 15, 4)]
     [InlineData(44, 136, 27)]

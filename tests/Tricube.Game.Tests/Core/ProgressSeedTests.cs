@@ -1,0 +1,50 @@
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game.Core;
+
+namespace Tricube.Game.Tests.Core;
+
+public class ProgressSeedTests
+{
+    [Fact]
+    public void A_fresh_store_opens_the_game_at_the_seeded_difficulty_level_and_language()
+    {
+        var store = new MemoryKeyValueStore();
+
+        ProgressSeed.Apply(store, "Hard", 6, 3);
+        TricubeGame.ResetStatics();
+        GameLoop.loadGame(store, new MemoryLog());
+
+        Assert.Equal(("Hard", 5, 3, 2), (GameLoop.difficulty, GameLoop.curLevel, GameLoop.language, GameLoop.diffDeltaTime));
+        Assert.Equal(5, store.GetInt("UnlockedLevel"));
+        Assert.True(GameLoop.music && GameLoop.sounds);
+    }
+
+    [Fact]
+    public void Seeding_a_lower_level_keeps_what_is_unlocked_and_the_stored_settings()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("UnlockedLevel", 20);
+        store.SetInt("Music", 0);
+
+        ProgressSeed.Apply(store, difficulty: null, level: 3, language: null);
+
+        Assert.Equal((2, 20, 0), (store.GetInt("SelectedLevel"), store.GetInt("UnlockedLevel"), store.GetInt("Music")));
+        Assert.False(store.HasKey("Difficulty"));
+    }
+
+    [Theory]
+    [InlineData("Medium", 1, 0, "Medium")]
+    [InlineData("Easy", 0, 0, "Level 0")]
+    [InlineData("Easy", 46, 0, "Level 46")]
+    [InlineData("Easy", 1, 7, "Language 7")]
+    public void A_bad_value_is_named_and_nothing_is_written(string difficulty, int level, int language, string named)
+    {
+        var store = new MemoryKeyValueStore();
+
+        var error = Assert.Throws<ArgumentException>(() => ProgressSeed.Apply(store, difficulty, level, language));
+
+        Assert.Contains(named, error.Message, StringComparison.Ordinal);
+        Assert.Empty(store.Entries());
+    }
+}
