@@ -1,28 +1,190 @@
+using System.Numerics;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Core;
 
 /// <summary>The two side containers: ten slots that a timer keeps filling.</summary>
 public sealed class Slot : Behaviour
 {
+    public const int SlotCount = 10;
+    public const int Penalty = 20;
+    private const string CopySuffix = "(Clone)";
+
     public static float slotPrevTime;
-    public static GameObject?[] slots = new GameObject?[10];
+    public static GameObject?[] slots = new GameObject?[SlotCount];
     public static GameObject? m20;
 
     public GameObject? leftSlot;
     public GameObject? rightSlot;
     public GameObject? mainObject;
+    public Vector3 cubesLeftStart;
+    public Vector3 cubesLeftEnd;
+    public Vector3 cubesRightStart;
+    public Vector3 cubesRightEnd;
 
-    public static bool isCubeInTheSlot(GameObject cube) => Array.IndexOf(slots, cube) >= 0;
+    /// <summary>
+    /// True while the in-game menu has paused play: the drop timer then holds the seconds since the last
+    /// drop rather than its moment. The result panels leave it a moment.
+    /// </summary>
+    public static bool DropTimerHoldsElapsed =>
+        GameLoop.gameState == "GAMEPAUSED" && GameLoop.inGameMenuState is "MAIN" or "OPTIONS" or "QUIT";
 
+    /// <summary>Seconds between two drops at a level index and an interval base.</summary>
+    public static float DropInterval(int level, int diffDeltaTime) => (1.1f - (level / 200f)) * diffDeltaTime;
+
+    public static bool isCubeInTheSlot(GameObject cube)
+    {
+        for (var d = 0; d < SlotCount; d++)
+        {
+            if (slots[d] is { IsAlive: true } held && held == cube)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The first free slot, the left column first and each from the top; 10 when all are full.</summary>
+    public static int findEmptySlot()
+    {
+        for (var d = 0; d < SlotCount; d++)
+        {
+            if (slots[d] is not { IsAlive: true })
+            {
+                return d;
+            }
+        }
+
+        return SlotCount;
+    }
+
+    /// <summary>Removes every container cube; each costs 20 points while the score allows it.</summary>
     public static void ClearSlots()
     {
+        for (var d = 0; d < SlotCount; d++)
+        {
+            if (slots[d] is not { IsAlive: true } cube)
+            {
+                continue;
+            }
+
+            cube.Destroy();
+            slots[d] = null;
+            if (GameLoop.score >= Penalty)
+            {
+                GameLoop.score -= Penalty;
+                MatchEffects.Copy(m20, cube.Transform.Position + new Vector3(0, 0, 1))?.Play();
+            }
+        }
     }
+
+    /// <summary>Pausing play through the in-game menu: the timer becomes the seconds since the last drop.</summary>
+    public static void PauseDropTimer(float now) => FlipDropTimer(now);
+
+    /// <summary>Resuming play: the timer becomes the moment of a last drop that long before now, so the pause does not count.</summary>
+    public static void ResumeDropTimer(float now) => FlipDropTimer(now);
 
     public static void ResetStatics()
     {
         slotPrevTime = 0;
-        slots = new GameObject?[10];
+        slots = new GameObject?[SlotCount];
         m20 = null;
     }
+
+    /// <summary>The scene path of the picture template that the next drop copies: that of a cube on the block.</summary>
+    public string nextCubeInSlot()
+    {
+        var block = mainObject!.Transform;
+        var i = Random.Range(1, block.LiveChildCount) - 1;
+        var name = LiveChildren.At(block, i).GameObject.Name;
+        return "AllCubes/" + name[..^CopySuffix.Length];
+    }
+
+    protected override void OnStart()
+    {
+        slotPrevTime = Time.TimeSinceSceneLoad;
+        slots = new GameObject?[SlotCount];
+        m20 = Runtime.Find("M20");
+        leftSlot = Runtime.Find("LeftSlot");
+        rightSlot = Runtime.Find("RightSlot");
+        var k = ScreenFactor();
+        MoveFrame(leftSlot, ContainerGeometry.FrameXOf(left: true, k));
+        MoveFrame(rightSlot, ContainerGeometry.FrameXOf(left: false, k));
+        mainObject = Runtime.Find("MainObject");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameLoop.gameState != "GAMEPLAY")
+        {
+            return;
+        }
+
+        var k = ScreenFactor();
+        DropStep(k);
+        SlideStep(k);
+    }
+
+    private static void FlipDropTimer(float now) => slotPrevTime = now - slotPrevTime;
+
+    private static void MoveFrame(GameObject? frame, float x)
+    {
+        if (frame is not null)
+        {
+            var position = frame.Transform.Position;
+            frame.Transform.Position = position with { X = x };
+        }
+    }
+
+    private void DropStep(float k)
+    {
+        var now = Time.TimeSinceSceneLoad;
+        if (!(slotPrevTime + DropInterval(GameLoop.curLevel, GameLoop.diffDeltaTime) < now))
+        {
+            return;
+        }
+
+        slotPrevTime = now;
+        var d = findEmptySlot();
+        if (d == SlotCount)
+        {
+            if (GameLoop.sounds)
+            {
+                GameLoop.failedSound?.Play();
+            }
+
+            GameLoop.gameState = "GAMEFAILED";
+            return;
+        }
+
+        if (mainObject is null || mainObject.Transform.LiveChildCount == 0 || Runtime.Find(nextCubeInSlot()) is not { } template)
+        {
+            return;
+        }
+
+        var cube = Runtime.Instantiate(template, ContainerGeometry.DropPosition(d, k), ContainerGeometry.ColumnRotation(d));
+        cube.Transform.LocalScale = new Vector3(ContainerGeometry.CubeScale);
+        slots[d] = cube;
+    }
+
+    // Both columns are turned so that the move takes the cube towards the middle along x.
+    private void SlideStep(float k)
+    {
+        var step = Time.DeltaTime;
+        for (var d = 0; d < SlotCount; d++)
+        {
+            if (slots[d] is not { IsAlive: true } cube || !ContainerGeometry.StillSliding(d, cube.Transform.Position.X, k))
+            {
+                continue;
+            }
+
+            var along = ContainerGeometry.IsLeft(d) ? new Vector3(0, 0, -step) : new Vector3(step, 0, 0);
+            cube.Transform.Translate(along);
+            cube.Transform.Position = cube.Transform.Position with { Z = ContainerGeometry.Depth };
+        }
+    }
+
+    private float ScreenFactor() => ContainerGeometry.ScreenFactor(Runtime.MainCamera?.Aspect ?? Camera.AspectOf(Runtime.ScreenSize));
 }

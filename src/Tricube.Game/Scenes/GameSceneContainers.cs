@@ -1,11 +1,91 @@
+using System.Numerics;
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Mathematics;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
 
 namespace Tricube.Game.Scenes;
 
 /// <summary>The game scene's side containers, watch button and match effects.</summary>
 public static class GameSceneContainers
 {
+    public const string LeftSlotName = "LeftSlot";
+    public const string RightSlotName = "RightSlot";
+    public const string SlotsName = "Slots";
+    public const string WatchName = "Watch";
+
+    // The frames stand just behind the cubes that slide into them.
+    private const float FrameDepth = -13f;
+    private const float FrameWidth = 2.1f;
+    private const float CellSize = 1.6f;
+
+    private static readonly Vector3 WatchPlace = new(7.6f, -4.2f, -11f);
+    private static readonly Color32 FrameFill = new(18, 20, 52, 170);
+    private static readonly Color32 FrameBorder = new(200, 205, 255, 190);
+    private static readonly Color32 CellFill = new(60, 48, 110, 120);
+    private static readonly Color32 Warm = new(255, 206, 110);
+    private static readonly Color32 Ivory = new(250, 244, 226);
+    private static readonly Color32 Ink = new(40, 34, 60);
+
     public static void Build(Runtime runtime)
     {
+        BuildFrame(runtime, LeftSlotName, left: true);
+        BuildFrame(runtime, RightSlotName, left: false);
+        runtime.CreateObject(SlotsName).AddComponent<Slot>();
+        BuildWatch(runtime);
+        GameSceneEffects.Build(runtime);
+    }
+
+    /// <summary>A column card with five slot wells, centred on the rows that the cubes stop at.</summary>
+    private static void BuildFrame(Runtime runtime, string name, bool left)
+    {
+        var middleY = ContainerGeometry.RowY(ContainerGeometry.SlotsPerColumn / 2);
+        var frame = runtime.CreateObject(name);
+        frame.Transform.Position = new Vector3(ContainerGeometry.FrameXOf(left, k: 1f), middleY, FrameDepth);
+        var height = ContainerGeometry.RowPitch * ContainerGeometry.SlotsPerColumn;
+        AddPanel(frame, new Vector2(FrameWidth, height + 0.2f), FrameFill, FrameBorder, 0.25f);
+        for (var row = 0; row < ContainerGeometry.SlotsPerColumn; row++)
+        {
+            var cell = runtime.CreateObject(name + "Cell" + row, frame.Transform);
+            cell.Transform.LocalPosition = new Vector3(0, ContainerGeometry.RowY(row) - middleY, 0.05f);
+            AddPanel(cell, new Vector2(CellSize, CellSize), CellFill, FrameBorder.WithAlpha(90), 0.2f);
+        }
+    }
+
+    /// <summary>A round clock face with two hands and a crown; pressing it brings the next container cube.</summary>
+    private static void BuildWatch(Runtime runtime)
+    {
+        var watch = runtime.CreateObject(WatchName);
+        watch.Transform.Position = WatchPlace;
+        watch.AddComponent<Watch>();
+        watch.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 2.2f, 0.4f);
+        AddPanel(watch, new Vector2(1.7f, 1.7f), Ivory, Warm, 0.5f).BorderWidth = 0.14f;
+
+        AddPart(runtime, watch, "WatchCrown", new Vector3(0, 1.0f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
+        AddPart(runtime, watch, "WatchMinuteHand", new Vector3(0, 0.3f, 0.03f), 0, new Vector2(0.1f, 0.62f), Ink);
+        AddPart(runtime, watch, "WatchHourHand", new Vector3(-0.17f, -0.1f, 0.04f), 60, new Vector2(0.13f, 0.42f), Ink);
+        AddPart(runtime, watch, "WatchHub", new Vector3(0, 0, 0.05f), 0, new Vector2(0.2f, 0.2f), Warm).Roundness = 0.5f;
+    }
+
+    private static Panel AddPart(Runtime runtime, GameObject watch, string name, Vector3 at, float turn, Vector2 size, Color32 fill)
+    {
+        var part = runtime.CreateObject(name, watch.Transform);
+        part.Transform.LocalPosition = at;
+        part.Transform.LocalRotation = Rotations.FromEuler(0, 0, turn);
+        var panel = AddPanel(part, size, fill, fill, 0.3f);
+        panel.BorderWidth = 0;
+        return panel;
+    }
+
+    private static Panel AddPanel(GameObject owner, Vector2 size, Color32 fill, Color32 border, float roundness)
+    {
+        var panel = owner.AddComponent<Panel>();
+        panel.Size = size;
+        panel.Fill = fill;
+        panel.Border = border;
+        panel.Roundness = roundness;
+        return panel;
     }
 }
