@@ -15,13 +15,32 @@ public static class MatchEffects
     /// <summary>Gives an explosion the colour of the removed cube's picture.</summary>
     public static void Tint(ParticleEffect? explosion, GameObject cube)
     {
-        if (explosion is null || cube.GetComponent<CubeVisual>() is not { } visual)
+        if (explosion is null || PictureOf(cube) is not { } picture)
         {
             return;
         }
 
-        var color = GameAssets.PictureColor(visual.Picture);
+        var color = GameAssets.PictureColor(picture);
         explosion.StartColor = color;
         explosion.EndColor = color.WithAlpha(0);
+    }
+
+    /// <summary>The picture a cube shows, on the cube itself or on one of its parts.</summary>
+    public static int? PictureOf(GameObject cube)
+    {
+        if (cube.GetComponent<CubeVisual>() is { } own)
+        {
+            return own.Picture;
+        }
+
+        foreach (var part in cube.Transform.Children)
+        {
+            if (part.GameObject.GetComponent<CubeVisual>() is { } visual)
+            {
+                return visual.Picture;
+            }
+        }
+
+        return null;
     }
 }

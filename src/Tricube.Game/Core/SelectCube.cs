@@ -33,7 +33,7 @@ public sealed class SelectCube : Behaviour
 
     protected override void OnRelease()
     {
-        if (GameLoop.gameState != "GAMEPLAY")
+        if (GameLoop.gameState != GameStates.Play)
         {
             return;
         }

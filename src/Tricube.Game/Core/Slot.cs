@@ -28,7 +28,7 @@ public sealed class Slot : Behaviour
     /// drop rather than its moment. The result panels leave it a moment.
     /// </summary>
     public static bool DropTimerHoldsElapsed =>
-        GameLoop.gameState == "GAMEPAUSED" && GameLoop.inGameMenuState is "MAIN" or "OPTIONS" or "QUIT";
+        GameLoop.gameState == GameStates.Paused && GameLoop.inGameMenuState is MenuStates.Main or MenuStates.Options or MenuStates.Quit;
 
     /// <summary>Seconds between two drops at a level index and an interval base.</summary>
     public static float DropInterval(int level, int diffDeltaTime) => (1.1f - (level / 200f)) * diffDeltaTime;
@@ -117,7 +117,7 @@ public sealed class Slot : Behaviour
 
     protected override void OnUpdate()
     {
-        if (GameLoop.gameState != "GAMEPLAY")
+        if (GameLoop.gameState != GameStates.Play)
         {
             return;
         }
@@ -155,7 +155,7 @@ public sealed class Slot : Behaviour
                 GameLoop.failedSound?.Play();
             }
 
-            GameLoop.gameState = "GAMEFAILED";
+            GameLoop.gameState = GameStates.Failed;
             return;
         }
 

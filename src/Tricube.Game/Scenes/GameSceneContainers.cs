@@ -21,7 +21,10 @@ public static class GameSceneContainers
     private const float FrameWidth = 2.1f;
     private const float CellSize = 1.6f;
 
-    private static readonly Vector3 WatchPlace = new(7.6f, -4.2f, -11f);
+    private const float WatchScale = 0.6f;
+
+    // Top middle, between the menu button and the score, in front of the block.
+    private static readonly Vector3 WatchPlace = new(0.6f, 6.4f, 0f);
     private static readonly Color32 FrameFill = new(18, 20, 52, 170);
     private static readonly Color32 FrameBorder = new(200, 205, 255, 190);
     private static readonly Color32 CellFill = new(60, 48, 110, 120);
@@ -59,6 +62,7 @@ public static class GameSceneContainers
     {
         var watch = runtime.CreateObject(WatchName);
         watch.Transform.Position = WatchPlace;
+        watch.Transform.LocalScale = new Vector3(WatchScale);
         watch.AddComponent<Watch>();
         watch.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 2.2f, 0.4f);
         AddPanel(watch, new Vector2(1.7f, 1.7f), Ivory, Warm, 0.5f).BorderWidth = 0.14f;
