@@ -20,7 +20,11 @@ public sealed class ScreenAnchor : Behaviour
     /// <summary>The object's unit size as a share of the screen's height.</summary>
     public float size = 0.1f;
 
-    protected override void OnUpdate()
+    protected override void OnCreated() => Place();
+
+    protected override void OnUpdate() => Place();
+
+    private void Place()
     {
         var camera = Runtime.MainCamera;
         var screen = Runtime.ScreenSize;

@@ -40,4 +40,15 @@ public class ArrowLayoutTests
 
         Assert.InRange(host.ScreenPointOf(up)!.Value.X, 1680 - (0.1f * 720), 1680 - (0.08f * 720));
     }
+
+    [Fact]
+    public void The_arrows_are_in_place_before_the_first_frame()
+    {
+        using var host = GameHost.Create();
+        host.LoadScene(Scenes.GameScene.Name);
+
+        var left = host.ScreenPointOf(host.Find("LeftArrow")!)!.Value;
+
+        Assert.InRange(left.X, 0.08f * 720, 0.1f * 720);
+    }
 }
