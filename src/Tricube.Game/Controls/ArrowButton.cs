@@ -10,7 +10,7 @@ public abstract class ArrowButton : Behaviour
 
     protected override void OnPress()
     {
-        if (GameLoop.gameState == "GAMEPLAY")
+        if (GameLoop.gameState == GameStates.Play)
         {
             Step();
         }

@@ -9,7 +9,7 @@ public sealed class ArrowKeys : Behaviour
 {
     protected override void OnUpdate()
     {
-        if (GameLoop.gameState != "GAMEPLAY")
+        if (GameLoop.gameState != GameStates.Play)
         {
             return;
         }

@@ -21,7 +21,7 @@ public sealed class ButtonGlow : Behaviour
 
     protected override void OnPress()
     {
-        if (GameLoop.gameState == "GAMEPLAY")
+        if (GameLoop.gameState == GameStates.Play)
         {
             glow = 1f;
         }
@@ -35,6 +35,6 @@ public sealed class ButtonGlow : Behaviour
         }
 
         glow = MathF.Max(0f, glow - (Time.DeltaTime * fade));
-        card.Fill = GameLoop.gameState == "GAMEPLAY" ? rest.Lerp(lit, glow) : idle;
+        card.Fill = GameLoop.gameState == GameStates.Play ? rest.Lerp(lit, glow) : idle;
     }
 }

@@ -11,7 +11,7 @@ public sealed class PulseCube : Behaviour
 
     protected override void OnUpdate()
     {
-        if (GameLoop.gameState != "GAMEPLAY")
+        if (GameLoop.gameState != GameStates.Play)
         {
             return;
         }

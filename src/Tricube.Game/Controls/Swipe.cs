@@ -40,7 +40,7 @@ public sealed class Swipe : Behaviour
             return;
         }
 
-        if (GameLoop.gameState == "GAMEPLAY" && isSwipe)
+        if (GameLoop.gameState == GameStates.Play && isSwipe)
         {
             MakeSteps(endPos - startPos);
         }
