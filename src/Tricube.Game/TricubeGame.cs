@@ -10,7 +10,8 @@ public static class TricubeGame
 {
     public static SceneCatalog Catalog => new SceneCatalog(GameScene.Name)
         .Add(GameScene.Name, GameScene.Build)
-        .Add(ShowcaseScene.Name, ShowcaseScene.Build);
+        .Add(ShowcaseScene.Name, ShowcaseScene.Build)
+        .Add(InputCheckScene.Name, InputCheckScene.Build);
 
     /// <summary>Puts every static field of the game back to its first value, so that hosts in a row start clean.</summary>
     public static void ResetStatics()

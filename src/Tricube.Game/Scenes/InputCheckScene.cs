@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Mathematics;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Visuals;
+
+namespace Tricube.Game.Scenes;
+
+/// <summary>
+/// A development scene for checking the desktop's input path: one cube in the upper left of the screen that counts
+/// presses and releases in the store; a release on it quits, so a scripted click ends the run.
+/// </summary>
+public static class InputCheckScene
+{
+    public const string Name = "InputCheck";
+    public const string CubeName = "InputCheckCube";
+    public const string PressesKey = "InputCheck.Presses";
+    public const string ReleasesKey = "InputCheck.Releases";
+
+    public static void Build(Runtime runtime)
+    {
+        var camera = runtime.CreateObject("Main Camera");
+        camera.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
+        camera.AddComponent<Camera>().FieldOfView = 60f;
+
+        var cube = runtime.CreateObject(CubeName);
+        cube.Transform.Position = new Vector3(3f, 1.5f, -8f);
+        cube.AddComponent<BoxCollider>();
+        cube.AddComponent<CubeVisual>().Picture = 1;
+        cube.AddComponent<InputCheckCounter>();
+    }
+
+    private sealed class InputCheckCounter : Behaviour
+    {
+        protected override void OnPress() => Store.SetInt(PressesKey, Store.GetInt(PressesKey) + 1);
+
+        protected override void OnRelease()
+        {
+            Store.SetInt(ReleasesKey, Store.GetInt(ReleasesKey) + 1);
+            Runtime.App.Quit();
+        }
+    }
+}
