@@ -1,7 +1,43 @@
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game;
+
 namespace Tricube.Desktop;
 
 /// <summary>Parses the command line and runs the game in a window or headless.</summary>
 public static class DesktopProgram
 {
-    public static int Run(string[] args) => 0;
+    public const int Failed = 1;
+
+    public static int Run(string[] args) =>
+        new ProgramOptions(TricubeGame.Catalog.Names).Run(args, Console.Out, Console.Error, Launch);
+
+    internal static int Launch(LaunchOptions options)
+    {
+        var log = new TextLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
+        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            return Failed;
+        }
+
+        SqliteKeyValueStore store;
+        string dataFolder;
+        try
+        {
+            dataFolder = Path.GetFullPath(options.DataDirectory ?? StorePaths.DefaultDataFolder());
+            store = SqliteKeyValueStore.Open(Path.Combine(dataFolder, StorePaths.FileName), log);
+        }
+        catch (StoreUnavailableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return Failed;
+        }
+
+        using (store)
+        {
+            log.Write(store.Report.Status == StoreOpenStatus.Recovered ? LogLevel.Warning : LogLevel.Info, store.Report.Message);
+            return options.Headless ? HeadlessRun.Run(options, store, log) : WindowHost.Run(options, dataFolder, store, log);
+        }
+    }
 }

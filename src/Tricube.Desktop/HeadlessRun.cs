@@ -1,0 +1,31 @@
+using System.Numerics;
+using Tricube.Engine.Audio;
+using Tricube.Engine.Input;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+
+namespace Tricube.Desktop;
+
+/// <summary>The game with no window: a number of frames at 1/60 s on the real save file, no input, no sound.</summary>
+internal static class HeadlessRun
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public static int Run(LaunchOptions options, IKeyValueStore store, ILog log)
+    {
+        var runtime = GameStart.CreateRuntime(options, store, new SilentAudioOut(), log);
+        var builder = new InputFrameBuilder();
+        builder.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
+        var input = new InputState();
+        var frames = options.Frames ?? 0;
+        for (var frame = 0; frame < frames && !runtime.App.QuitRequested; frame++)
+        {
+            builder.Build(input);
+            runtime.Step(FrameSeconds, input);
+        }
+
+        runtime.Shutdown();
+        log.Info($"Ran {runtime.Time.FrameCount} frames headless in scene '{runtime.SceneName}'.");
+        return 0;
+    }
+}

@@ -1,0 +1,170 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Reflection;
+
+namespace Tricube.Desktop;
+
+/// <summary>The program's options: parses them, answers --help and --version, and hands the rest to the launcher.</summary>
+public sealed class ProgramOptions
+{
+    public const int BadUsage = 2;
+    public const int LevelCount = 45;
+
+    private static readonly string[] Difficulties = ["Easy", "Normal", "Hard"];
+
+    private readonly IReadOnlyCollection<string> scenes;
+    private readonly RootCommand root = new("Tricube: turn the block of picture cubes and clear it three alike at a time.");
+    private readonly Option<string?> dataDirectory = new("--data-dir") { Description = "Folder for the save file and screenshots (default: the user's data folder)", HelpName = "DIR" };
+    private readonly Option<ulong?> seed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
+    private readonly Option<WindowSize> window = new("--window") { Description = $"Window size in pixels, at least {WindowSize.Minimum}", HelpName = "WxH" };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen (F11 or Alt+Enter toggles it)" };
+    private readonly Option<bool> fps = new("--fps") { Description = "Show the frame rate" };
+    private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
+    private readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames", HelpName = "N" };
+    private readonly Option<string?> screenshot = new("--screenshot") { Description = "Write the last frame as a PNG file before quitting", HelpName = "PATH" };
+    private readonly Option<bool> headless = new("--headless") { Description = "No window: run --frames frames at 1/60 s on the real save file, silent" };
+    private readonly Option<string?> fontDirectory = new("--font-dir") { Description = "Folder to load the caption fonts from", HelpName = "DIR" };
+    private readonly Option<bool> verbose = new("--verbose") { Description = "Log more than warnings and errors" };
+    private readonly Option<string?> difficulty = new("--difficulty") { Description = "Development: store this difficulty before the first scene", HelpName = "Easy|Normal|Hard" };
+    private readonly Option<int?> level = new("--level") { Description = $"Development: store level N (1 to {LevelCount}, as the player counts) as reached", HelpName = "N" };
+    private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
+    private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
+    private readonly Option<bool> version = new("--version") { Description = "Show the version" };
+
+    public ProgramOptions(IEnumerable<string> sceneNames)
+    {
+        scenes = [.. sceneNames];
+        window.CustomParser = ParseWindowSize;
+        window.DefaultValueFactory = _ => WindowSize.Default;
+        difficulty.AcceptOnlyFromAmong(Difficulties);
+        scene.Validators.Add(ValidateScene);
+        screenshot.Validators.Add(ValidateScreenshotPath);
+        frames.Validators.Add(result => RequireAtLeast(result, frames, 1));
+        level.Validators.Add(result => RequireBetween(result, level, 1, LevelCount));
+        language.Validators.Add(result => RequireBetween(result, language, 0, 6));
+        root.Validators.Add(ValidateCombination);
+        root.Options.Remove(root.Options.OfType<VersionOption>().Single());
+        foreach (var option in new Option[]
+        {
+            dataDirectory, seed, window, fullscreen, fps, scene, frames, screenshot, headless, fontDirectory, verbose,
+            difficulty, level, language, reportFirstFrame, version,
+        })
+        {
+            root.Options.Add(option);
+        }
+    }
+
+    /// <summary>
+    /// Parses <paramref name="args"/>; --help and --version print and return 0, a bad option prints what is wrong and
+    /// the usage to <paramref name="error"/> and returns <see cref="BadUsage"/>, anything else runs <paramref name="launch"/>.
+    /// </summary>
+    public int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<LaunchOptions, int> launch)
+    {
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var problem in parsed.Errors)
+            {
+                error.WriteLine(problem.Message);
+            }
+
+            error.WriteLine();
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+            return BadUsage;
+        }
+
+        if (parsed.GetValue(version))
+        {
+            output.WriteLine(Version);
+            return 0;
+        }
+
+        root.SetAction(result => launch(Read(result)));
+        return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
+    }
+
+    /// <summary>This program's version, such as "0.1.0+commit".</summary>
+    public static string Version =>
+        typeof(ProgramOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    private static void RequireAtLeast(OptionResult result, Option<int?> option, int minimum)
+    {
+        if (result.GetValue(option) is { } value && value < minimum)
+        {
+            result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
+        }
+    }
+
+    private static void RequireBetween(OptionResult result, Option<int?> option, int minimum, int maximum)
+    {
+        if (result.GetValue(option) is { } value && (value < minimum || value > maximum))
+        {
+            result.AddError($"{option.Name} must be from {minimum} to {maximum}, not {value}.");
+        }
+    }
+
+    private static WindowSize ParseWindowSize(ArgumentResult result)
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            && width >= WindowSize.Minimum.Width && height >= WindowSize.Minimum.Height)
+        {
+            return new WindowSize(width, height);
+        }
+
+        result.AddError($"--window wants WIDTHxHEIGHT of at least {WindowSize.Minimum}, such as {WindowSize.Default}; '{text}' is not that.");
+        return WindowSize.Default;
+    }
+
+    private void ValidateScreenshotPath(OptionResult result)
+    {
+        if (result.GetValue(screenshot) is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            result.AddError($"--screenshot writes a PNG file, so its name must end in .png: '{path}'.");
+        }
+    }
+
+    private void ValidateScene(OptionResult result)
+    {
+        if (result.GetValue(scene) is { } name && !scenes.Contains(name))
+        {
+            result.AddError($"There is no scene named '{name}'. Scenes: {string.Join(", ", scenes)}.");
+        }
+    }
+
+    private void ValidateCombination(CommandResult result)
+    {
+        if (result.GetValue(headless) && result.GetValue(frames) is null)
+        {
+            result.AddError("--headless needs --frames N: with no window nothing else ends the run.");
+        }
+
+        if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
+        {
+            result.AddError("--screenshot needs a window; it cannot be used with --headless.");
+        }
+    }
+
+    private LaunchOptions Read(ParseResult result) => new()
+    {
+        DataDirectory = result.GetValue(dataDirectory),
+        Seed = result.GetValue(seed),
+        Window = result.GetValue(window),
+        Fullscreen = result.GetValue(fullscreen),
+        ShowFps = result.GetValue(fps),
+        Scene = result.GetValue(scene),
+        Frames = result.GetValue(frames),
+        Screenshot = result.GetValue(screenshot),
+        Headless = result.GetValue(headless),
+        FontDirectory = result.GetValue(fontDirectory),
+        Verbose = result.GetValue(verbose),
+        Difficulty = result.GetValue(difficulty),
+        Level = result.GetValue(level),
+        Language = result.GetValue(language),
+        ReportFirstFrame = result.GetValue(reportFirstFrame),
+    };
+}

@@ -1,0 +1,276 @@
+using Raylib_cs;
+using Tricube.Engine.Audio;
+using Tricube.Engine.Services;
+using Tricube.Game.Assets;
+
+namespace Tricube.Desktop;
+
+/// <summary>
+/// Plays the game's clips through raylib: one-shot clips as sounds with a few voices each, so that plays overlap;
+/// looping sources on a stream of their own that <see cref="Update"/> refills. A clip that cannot be made plays silent.
+/// </summary>
+internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
+{
+    public const int VoicesPerClip = 4;
+    public const int StreamFrames = 4096;
+
+    private readonly Dictionary<string, LoadedClip?> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Voice> voices = [];
+    private readonly Dictionary<int, LoopingStream> streams = [];
+    private readonly List<LoopingStream> streamList = [];
+    private readonly short[] streamScratch = new short[StreamFrames];
+    private readonly Func<string, PcmClip> clipSource;
+    private readonly ILog log;
+
+    private RaylibAudio(Func<string, PcmClip> clipSource, ILog log)
+    {
+        this.clipSource = clipSource;
+        this.log = log;
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+    }
+
+    /// <summary>Opens the audio device; without one the game runs silent, and the log says so once.</summary>
+    public static IAudioOut Open(ILog log)
+    {
+        Raylib.InitAudioDevice();
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            log.Warn("No audio device could be opened: the game runs silent.");
+            return new SilentAudioOut();
+        }
+
+        return new RaylibAudio(GameAssets.Clip, log);
+    }
+
+    public void Play(int sourceId, string clipId, bool loop, float volume)
+    {
+        Stop(sourceId);
+        if (Lookup(clipId) is not { } clip)
+        {
+            return;
+        }
+
+        if (loop)
+        {
+            PlayLooping(sourceId, clip, volume);
+        }
+        else
+        {
+            var voice = clip.TakeVoice(sourceId);
+            Raylib.SetSoundVolume(clip.Voices[voice], volume);
+            Raylib.PlaySound(clip.Voices[voice]);
+            voices[sourceId] = new Voice(clip, voice);
+        }
+    }
+
+    public void Stop(int sourceId)
+    {
+        if (voices.Remove(sourceId, out var voice) && voice.Clip.Owners[voice.Index] == sourceId)
+        {
+            Raylib.StopSound(voice.Clip.Voices[voice.Index]);
+        }
+
+        if (streams.TryGetValue(sourceId, out var stream))
+        {
+            stream.Stop();
+        }
+    }
+
+    public bool IsPlaying(int sourceId)
+    {
+        if (voices.TryGetValue(sourceId, out var voice))
+        {
+            return voice.Clip.Owners[voice.Index] == sourceId && Raylib.IsSoundPlaying(voice.Clip.Voices[voice.Index]);
+        }
+
+        return streams.TryGetValue(sourceId, out var stream) && stream.Playing;
+    }
+
+    public void Update(float seconds)
+    {
+        foreach (var stream in streamList)
+        {
+            stream.Refill(streamScratch);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var stream in streamList)
+        {
+            stream.Dispose();
+        }
+
+        foreach (var clip in clips.Values)
+        {
+            clip?.Dispose();
+        }
+
+        Raylib.CloseAudioDevice();
+    }
+
+    internal static short[] ToPcm16(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            pcm[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        }
+
+        return pcm;
+    }
+
+    private void PlayLooping(int sourceId, LoadedClip clip, float volume)
+    {
+        if (!streams.TryGetValue(sourceId, out var stream) || stream.SampleRate != clip.SampleRate)
+        {
+            if (stream is not null)
+            {
+                streamList.Remove(stream);
+                stream.Dispose();
+            }
+
+            stream = new LoopingStream(clip.SampleRate);
+            streams[sourceId] = stream;
+            streamList.Add(stream);
+        }
+
+        stream.Start(clip.Pcm, volume, streamScratch);
+    }
+
+    private LoadedClip? Lookup(string clipId)
+    {
+        if (clips.TryGetValue(clipId, out var known))
+        {
+            return known;
+        }
+
+        LoadedClip? loaded = null;
+        try
+        {
+            var clip = clipSource(clipId);
+            if (clip.SampleRate <= 0 || clip.Samples.Length == 0)
+            {
+                throw new InvalidDataException($"{clip.Samples.Length} samples at {clip.SampleRate} Hz");
+            }
+
+            loaded = new LoadedClip(clip.SampleRate, ToPcm16(clip.Samples));
+        }
+        catch (Exception e)
+        {
+            log.Warn($"Sound clip '{clipId}' is not available ({e.GetType().Name}: {e.Message}); it plays silent.");
+        }
+
+        clips[clipId] = loaded;
+        return loaded;
+    }
+
+    private readonly record struct Voice(LoadedClip Clip, int Index);
+
+    /// <summary>A clip uploaded as a sound and its aliases, each voice remembering the source that plays on it.</summary>
+    private sealed class LoadedClip : IDisposable
+    {
+        private int nextVoice;
+
+        public LoadedClip(int sampleRate, short[] pcm)
+        {
+            SampleRate = sampleRate;
+            Pcm = pcm;
+            fixed (short* data = pcm)
+            {
+                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)sampleRate, SampleSize = 16, Channels = 1, Data = data };
+                Voices[0] = Raylib.LoadSoundFromWave(wave);
+            }
+
+            for (var i = 1; i < VoicesPerClip; i++)
+            {
+                Voices[i] = Raylib.LoadSoundAlias(Voices[0]);
+            }
+        }
+
+        public int SampleRate { get; }
+
+        public short[] Pcm { get; }
+
+        public Sound[] Voices { get; } = new Sound[VoicesPerClip];
+
+        public int[] Owners { get; } = Enumerable.Repeat(-1, VoicesPerClip).ToArray();
+
+        /// <summary>A voice that is free, or else the one that started longest ago.</summary>
+        public int TakeVoice(int sourceId)
+        {
+            var voice = nextVoice;
+            for (var i = 0; i < VoicesPerClip; i++)
+            {
+                var candidate = (nextVoice + i) % VoicesPerClip;
+                if (!Raylib.IsSoundPlaying(Voices[candidate]))
+                {
+                    voice = candidate;
+                    break;
+                }
+            }
+
+            Raylib.StopSound(Voices[voice]);
+            Owners[voice] = sourceId;
+            nextVoice = (voice + 1) % VoicesPerClip;
+            return voice;
+        }
+
+        public void Dispose()
+        {
+            for (var i = VoicesPerClip - 1; i >= 1; i--)
+            {
+                Raylib.UnloadSoundAlias(Voices[i]);
+            }
+
+            Raylib.UnloadSound(Voices[0]);
+        }
+    }
+
+    /// <summary>One looping source's stream: the clip's samples fed round and round, a buffer at a time.</summary>
+    private sealed class LoopingStream(int sampleRate) : IDisposable
+    {
+        private readonly AudioStream stream = Raylib.LoadAudioStream((uint)sampleRate, 16, 1);
+        private short[] pcm = [];
+        private int position;
+
+        public int SampleRate { get; } = sampleRate;
+
+        public bool Playing { get; private set; }
+
+        public void Start(short[] samples, float volume, short[] scratch)
+        {
+            pcm = samples;
+            position = 0;
+            Playing = true;
+            Raylib.SetAudioStreamVolume(stream, volume);
+            Refill(scratch);
+            Raylib.PlayAudioStream(stream);
+        }
+
+        public void Stop()
+        {
+            Playing = false;
+            Raylib.StopAudioStream(stream);
+        }
+
+        public void Refill(short[] scratch)
+        {
+            while (Playing && Raylib.IsAudioStreamProcessed(stream))
+            {
+                for (var i = 0; i < scratch.Length; i++)
+                {
+                    scratch[i] = pcm[position];
+                    position = (position + 1) % pcm.Length;
+                }
+
+                fixed (short* data = scratch)
+                {
+                    Raylib.UpdateAudioStream(stream, data, scratch.Length);
+                }
+            }
+        }
+
+        public void Dispose() => Raylib.UnloadAudioStream(stream);
+    }
+}

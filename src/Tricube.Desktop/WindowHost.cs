@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+
+namespace Tricube.Desktop;
+
+/// <summary>The game in a window: real frame time and input in, a frame drawn after every step, sound out.</summary>
+internal sealed class WindowHost
+{
+    private static readonly Color Backdrop = new(12, 16, 48, 255);
+
+    private readonly LaunchOptions options;
+    private readonly string dataFolder;
+    private readonly ILog log;
+    private readonly RaylibInput input = new();
+
+    private WindowHost(LaunchOptions options, string dataFolder, ILog log)
+    {
+        this.options = options;
+        this.dataFolder = dataFolder;
+        this.log = log;
+    }
+
+    public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
+    {
+        RaylibLog.Install(log, options.Verbose);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
+            return 1;
+        }
+
+        try
+        {
+            Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(TargetFrameRate());
+            if (options.Fullscreen)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            new WindowHost(options, dataFolder, log).Play(store);
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private void Play(IKeyValueStore store)
+    {
+        var audio = RaylibAudio.Open(log);
+        try
+        {
+            var runtime = GameStart.CreateRuntime(options, store, audio, log);
+            using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory, options.ShowFps), log))
+            {
+                Loop(runtime, renderer);
+            }
+
+            runtime.Shutdown();
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private void Loop(Runtime runtime, RaylibRenderer renderer)
+    {
+        long frames = 0;
+        while (!Raylib.WindowShouldClose())
+        {
+            var snapshot = input.Read();
+            if (input.FullscreenToggleRequested)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            runtime.Step(Raylib.GetFrameTime(), snapshot);
+            Draw(runtime, renderer, input.ScreenshotRequested ? Screenshots.NextFreePath(dataFolder) : null);
+            frames++;
+            if (frames == 1 && options.ReportFirstFrame)
+            {
+                ReportFirstFrame();
+            }
+
+            if (runtime.App.QuitRequested || frames == options.Frames)
+            {
+                break;
+            }
+        }
+
+        if (options.Screenshot is { } last)
+        {
+            Draw(runtime, renderer, last);
+        }
+    }
+
+    private void Draw(Runtime runtime, RaylibRenderer renderer, string? screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Backdrop);
+        renderer.Draw(runtime);
+        if (screenshotPath is not null)
+        {
+            if (Screenshots.Write(screenshotPath))
+            {
+                log.Info($"Screenshot written to {screenshotPath}.");
+            }
+            else
+            {
+                log.Error($"The screenshot could not be written to {screenshotPath}.");
+            }
+        }
+
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The monitor's rate, so that a display without vsync (a virtual one) does not spin the loop flat out.</summary>
+    private static int TargetFrameRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+
+    private static void ReportFirstFrame()
+    {
+        var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first-frame-ms {elapsed.TotalMilliseconds:F0}");
+    }
+}

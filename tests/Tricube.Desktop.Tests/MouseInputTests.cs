@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Desktop.Tests;
+
+/// <summary>A real click on the window travels through raylib, our input snapshot and the engine's ray cast into a press handler.</summary>
+public class MouseInputTests
+{
+    [Fact]
+    public void A_click_on_the_cube_presses_and_releases_it_and_a_click_at_its_mirror_image_does_not()
+    {
+        var window = new Vector2(1280, 720);
+        var cube = CubePointInWindow(window);
+        var mirrored = new Vector2(cube.X, window.Y - cube.Y);
+        Assert.True(Vector2.Distance(cube, mirrored) > 100, "The cube must sit well off the window's middle row for this test to tell up from down.");
+        using var data = new TempFolder();
+
+        using (var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--report-first-frame"))
+        {
+            program.WaitForLine("first-frame-ms");
+            var id = XDoTool.FindWindow("Tricube");
+            XDoTool.ClickAt(id, (int)mirrored.X, (int)mirrored.Y);
+            XDoTool.ClickAt(id, (int)cube.X, (int)cube.Y);
+            var run = program.WaitForExit();
+            Assert.Equal(0, run.ExitCode);
+        }
+
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        Assert.Equal(1, store.GetInt(InputCheckScene.PressesKey));
+        Assert.Equal(1, store.GetInt(InputCheckScene.ReleasesKey));
+    }
+
+    /// <summary>Where the cube shows in the window, in window pixels from the top-left corner.</summary>
+    private static Vector2 CubePointInWindow(Vector2 window)
+    {
+        TricubeGame.ResetStatics();
+        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = window });
+        host.LoadScene(InputCheckScene.Name);
+        var onScreen = host.ScreenPointOf(host.Find(InputCheckScene.CubeName)!)!.Value;
+        return new Vector2(onScreen.X, window.Y - onScreen.Y);
+    }
+}

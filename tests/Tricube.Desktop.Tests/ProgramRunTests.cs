@@ -1,0 +1,82 @@
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Desktop.Tests;
+
+/// <summary>The built program, started as a player or a script would start it.</summary>
+public class ProgramRunTests
+{
+    [Fact]
+    public void A_bad_option_exits_2_with_the_problem_and_the_usage_on_stderr()
+    {
+        var run = ProgramRunner.RunWithoutDisplay("--window", "big");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--window wants WIDTHxHEIGHT", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--version", "0.1.0")]
+    [InlineData("--help", "--headless")]
+    public void Version_and_help_need_no_display(string option, string expected)
+    {
+        var run = ProgramRunner.RunWithoutDisplay(option);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains(expected, run.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_how_to_run_it_and_exits_1_leaving_no_save_file()
+    {
+        using var data = new TempFolder();
+
+        var run = ProgramRunner.RunWithoutDisplay("--data-dir", data.Path, "--frames", "1");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("xvfb-run -a", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("desktop session", run.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(data.File(StorePaths.FileName)), run.ToString());
+    }
+
+    [Fact]
+    public void A_headless_run_needs_no_display_and_commits_the_save_file_into_the_data_folder()
+    {
+        using var data = new TempFolder();
+
+        var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "30", "--data-dir", data.Path, "--scene", InputCheckScene.Name);
+
+        Assert.Equal(0, run.ExitCode);
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        Assert.Equal(StoreOpenStatus.Opened, store.Report.Status);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_the_game_is_already_running()
+    {
+        using var data = new TempFolder();
+        using var first = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--report-first-frame");
+        first.WaitForLine("first-frame-ms");
+
+        var second = ProgramRunner.Run("--data-dir", data.Path, "--frames", "1");
+
+        Assert.Equal(1, second.ExitCode);
+        Assert.Contains("already running", second.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_windowed_run_writes_its_last_frame_as_a_png_of_the_window_size()
+    {
+        using var data = new TempFolder();
+        var shot = data.File("shots/last.png");
+
+        var run = ProgramRunner.Run("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--window", "1024x768", "--frames", "5", "--screenshot", shot);
+
+        Assert.Equal(0, run.ExitCode);
+        var image = PngImage.Load(shot);
+        Assert.Equal((1024, 768), (image.Width, image.Height));
+        Assert.All(image.Pixels(), pixel => Assert.Equal(255, pixel.A));
+    }
+}
