@@ -4,7 +4,6 @@ using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Visuals;
-using Tricube.Engine.Visuals.Particles;
 using Tricube.Game.Controls;
 
 namespace Tricube.Game.Scenes;
@@ -37,7 +36,7 @@ public static class GameSceneControls
         AddArrow<DownArrow>(runtime, "DownArrow", new Vector2(1f, 0f), new Vector2(-FarGap, ButtonRow), pointing: 90f);
         AddArrow<UpArrow>(runtime, "UpArrow", new Vector2(1f, 0f), new Vector2(-NearGap, ButtonRow), pointing: 270f);
 
-        AddSnow(runtime);
+        Snowfall.Add(runtime);
     }
 
     /// <summary>A warm round button with a dark chevron; <paramref name="pointing"/> turns a left-pointing chevron on the screen.</summary>
@@ -80,37 +79,5 @@ public static class GameSceneControls
         panel.Roundness = 1f;
         panel.BorderWidth = 0f;
         panel.Fill = ChevronColor;
-    }
-
-    /// <summary>Soft flakes drifting down behind the board, in front of the night sky, already falling in the first frame.</summary>
-    private static void AddSnow(Runtime runtime)
-    {
-        var camera = runtime.Find("Main Camera");
-        var snow = runtime.CreateObject("Snow", camera?.Transform);
-        snow.Transform.LocalPosition = camera is null ? new Vector3(0f, 2.5f, -40f) : new Vector3(0f, 0f, 40f);
-
-        var flakes = snow.AddComponent<ParticleEffect>();
-        flakes.Looping = true;
-        flakes.Duration = 600f;
-        flakes.Burst = 200;
-        flakes.RatePerSecond = 15f;
-        flakes.MaxParticles = 400;
-        flakes.Shape = EmitterShape.Box;
-        flakes.BoxSize = new Vector3(120f, 56f, 24f);
-        flakes.Direction = -Vector3.UnitY;
-        flakes.Spread = 30f;
-        flakes.Speed = new FloatRange(0.6f, 1.6f);
-        flakes.Gravity = 0.1f;
-        flakes.Drag = 0.15f;
-        flakes.Lifetime = new FloatRange(10f, 16f);
-        flakes.StartSize = 0.34f;
-        flakes.EndSize = 0.2f;
-        flakes.StartRotation = new FloatRange(0f, 360f);
-        flakes.Spin = new FloatRange(-40f, 40f);
-        flakes.StartColor = new Color32(255, 255, 255, 170);
-        flakes.EndColor = new Color32(220, 230, 255, 0);
-        flakes.Palette = [new Color32(255, 255, 255), new Color32(222, 234, 255), new Color32(236, 226, 255)];
-        flakes.Seed = 20261223;
-        snow.AddComponent<SnowParticles>();
     }
 }
