@@ -24,7 +24,7 @@ public static class GameSceneContainers
     private const float WatchScale = 0.6f;
 
     // Top middle, between the menu button and the score, in front of the block.
-    private static readonly Vector3 WatchPlace = new(0.6f, 6.4f, 0f);
+    private static readonly Vector3 WatchPlace = new(0.8f, 6.4f, 0f);
     private static readonly Color32 FrameFill = new(18, 20, 52, 170);
     private static readonly Color32 FrameBorder = new(200, 205, 255, 190);
     private static readonly Color32 CellFill = new(60, 48, 110, 120);

@@ -57,7 +57,7 @@ public static class GameSceneEffects
         effect.Burst = 12;
         effect.RatePerSecond = 40f;
         effect.Shape = EmitterShape.Box;
-        effect.BoxSize = new Vector3(2.6f, 0.5f, 0.1f);
+        effect.BoxSize = new Vector3(2.8f, 1.1f, 0.1f);
         effect.Spread = 180f;
         effect.Speed = new FloatRange(0.3f, 1.3f);
         effect.Lifetime = new FloatRange(0.3f, 0.7f);

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
+using Tricube.Game.Tests.Core;
 
 namespace Tricube.Game.Tests.Matching;
 
@@ -28,10 +30,11 @@ public class GameSceneMatchTests
         Assert.All(shards, s => Assert.Equal(GameAssets.PictureColor(picture.Key), s.GetComponent<ParticleEffect>()!.StartColor));
     }
 
-    [Fact]
-    public void AClickOnTheWatchDropsACopyOfABlockPictureIntoTheFirstSlot()
+    [Theory]
+    [MemberData(nameof(CameraTests.Screens), MemberType = typeof(CameraTests))]
+    public void AClickOnTheWatchDropsACopyOfABlockPictureIntoTheFirstSlot(int width, int height)
     {
-        using var host = GameHost.InGame();
+        using var host = GameHost.InGame(screen: new Vector2(width, height));
         var pictures = host.BlockCubes().Select(GameHost.Picture).ToHashSet();
 
         host.ClickAt(host.ScreenPointOf(host.Find(GameSceneContainers.WatchName)!)!.Value);
