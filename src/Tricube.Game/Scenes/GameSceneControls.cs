@@ -11,9 +11,10 @@ namespace Tricube.Game.Scenes;
 /// <summary>The game scene's rotation, zoom and touch controls, arrow buttons and falling snow.</summary>
 public static class GameSceneControls
 {
-    // Arrow buttons: a row along the bottom edge, turning on the left, rolling on the right, below the containers.
+    // Arrow buttons: a row along the bottom edge, turning on the left, rolling on the right, below the containers
+    // and the in-game cards, in screen heights.
     private const float ButtonSize = 0.12f;
-    private const float ButtonRow = 0.09f;
+    private const float ButtonRow = 0.085f;
     private const float NearGap = 0.09f;
     private const float FarGap = 0.23f;
     private const float ButtonDepth = 4f;
