@@ -37,6 +37,11 @@ public static class DesktopProgram
         using (store)
         {
             log.Write(store.Report.Status == StoreOpenStatus.Recovered ? LogLevel.Warning : LogLevel.Info, store.Report.Message);
+            if (!GameStart.TrySeedProgress(options, store, Console.Error))
+            {
+                return ProgramOptions.BadUsage;
+            }
+
             return options.Headless ? HeadlessRun.Run(options, store, log) : WindowHost.Run(options, dataFolder, store, log);
         }
     }

@@ -7,12 +7,31 @@ using Tricube.Game.Core;
 
 namespace Tricube.Desktop;
 
-/// <summary>Builds the game's runtime on the save file: development seeds first, clean shared state, then the first scene.</summary>
+/// <summary>Builds the game's runtime on the save file: clean shared state, then the first scene or the one asked for.</summary>
 internal static class GameStart
 {
+    /// <summary>Writes the development start (--difficulty, --level, --language) when one is asked for; false with a message when the game refuses it.</summary>
+    public static bool TrySeedProgress(LaunchOptions options, IKeyValueStore store, TextWriter error)
+    {
+        if (options.Difficulty is null && options.Level is null && options.Language is null)
+        {
+            return true;
+        }
+
+        try
+        {
+            ProgressSeed.Apply(store, options.Difficulty, options.Level, options.Language);
+            return true;
+        }
+        catch (ArgumentException e)
+        {
+            error.WriteLine(e.Message);
+            return false;
+        }
+    }
+
     public static Runtime CreateRuntime(LaunchOptions options, IKeyValueStore store, IAudioOut audio, ILog log)
     {
-        ProgressSeed.Apply(store, options.Difficulty, options.Level, options.Language);
         TricubeGame.ResetStatics();
         var seed = options.Seed ?? (ulong)Random.Shared.NextInt64();
         log.Info($"Random seed {seed} (pass --seed {seed} to replay it).");

@@ -55,6 +55,11 @@ internal sealed class WindowHost
 
     private void Play(IKeyValueStore store)
     {
+        if (!options.Verbose)
+        {
+            AlsaErrors.Silence();
+        }
+
         var audio = RaylibAudio.Open(log);
         try
         {

@@ -1,5 +1,6 @@
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
+using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Desktop.Tests;
@@ -42,15 +43,18 @@ public class ProgramRunTests
     }
 
     [Fact]
-    public void A_headless_run_needs_no_display_and_commits_the_save_file_into_the_data_folder()
+    public void A_headless_run_needs_no_display_and_commits_the_development_start_into_the_data_folder()
     {
         using var data = new TempFolder();
 
-        var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "30", "--data-dir", data.Path, "--scene", InputCheckScene.Name);
+        var run = ProgramRunner.RunWithoutDisplay(
+            "--headless", "--frames", "30", "--data-dir", data.Path, "--scene", InputCheckScene.Name,
+            "--difficulty", "Hard", "--level", "7", "--language", "3");
 
         Assert.Equal(0, run.ExitCode);
         using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
         Assert.Equal(StoreOpenStatus.Opened, store.Report.Status);
+        Assert.Equal(("Hard", 6, 3), (store.GetString(StoreKeys.Difficulty), store.GetInt(StoreKeys.SelectedLevel), store.GetInt(StoreKeys.Language)));
     }
 
     [Fact]
