@@ -1,5 +1,11 @@
+using System.Numerics;
+using Raylib_cs;
+using Tricube.Desktop.Rendering;
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Objects;
 using Tricube.Engine.Services;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Text;
 
 namespace Tricube.Desktop;
 
@@ -9,18 +15,209 @@ public sealed record RendererOptions(string? FontDirectory = null, bool ShowFps 
 /// <summary>Draws the engine's world into the open window; the host calls it between BeginDrawing and EndDrawing.</summary>
 public sealed class RaylibRenderer : IDisposable
 {
-    private RaylibRenderer()
+    /// <summary>The window height that <see cref="ScreenLabel.FontSize"/> is given for.</summary>
+    public const float ReferenceHeight = 720f;
+
+    private readonly RendererOptions options;
+    private readonly FontAtlas fonts;
+    private readonly TextureCache textures;
+    private readonly TextDrawer text;
+    private readonly PanelDrawer panels;
+    private readonly ParticleDrawer particles;
+    private readonly DrawList seeThrough = new();
+    private readonly FpsCaption fps = new();
+
+    private RaylibRenderer(RendererOptions options, FontAtlas fonts, TextureCache textures, ILog log)
     {
+        this.options = options;
+        this.fonts = fonts;
+        this.textures = textures;
+        text = new TextDrawer(fonts, log);
+        panels = new PanelDrawer(textures);
+        particles = new ParticleDrawer(textures, text);
     }
 
     /// <summary>Loads fonts and uploads textures; the window must be open.</summary>
-    public static RaylibRenderer Create(RendererOptions options, ILog log) => new();
+    public static RaylibRenderer Create(RendererOptions options, ILog log)
+    {
+        var fonts = FontAtlas.Load(options.FontDirectory, TextTables.All, log);
+        var textures = TextureCache.Load(log);
+        return new RaylibRenderer(options, fonts, textures, log);
+    }
 
     public void Draw(Runtime runtime)
     {
+        var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        SkyBackdrop.Draw((int)screen.X, (int)screen.Y);
+        if (runtime.MainCamera is { } camera)
+        {
+            DrawWorld(runtime, camera, screen);
+        }
+
+        DrawScreenLabels(runtime, screen);
+        if (options.ShowFps)
+        {
+            DrawScreenText(fps.Text(Raylib.GetFPS()), TextFonts.Latin, new Vector2(0.99f, 0.99f), 20f, TextAnchor.UpperRight, Color32.White, screen);
+        }
     }
 
     public void Dispose()
     {
+        fonts.Dispose();
+        textures.Dispose();
+    }
+
+    private void DrawWorld(Runtime runtime, Camera camera, Vector2 screen)
+    {
+        var view = new ViewState(camera, screen);
+        var (position, target, up) = RaylibSpace.CameraPose(camera);
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(new Camera3D(position, target, up, camera.FieldOfView, CameraProjection.Perspective));
+
+        // Text is seen from both sides; the cubes leave out their far faces themselves.
+        Rlgl.DisableBackfaceCulling();
+        DrawCubesAndCollectTheRest(runtime, view);
+
+        QuadBatch.Flush();
+        Rlgl.DisableDepthMask();
+        foreach (var entry in seeThrough.BackToFront())
+        {
+            DrawSeeThrough(entry, view);
+        }
+
+        QuadBatch.Flush();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        seeThrough.Clear();
+    }
+
+    private void DrawCubesAndCollectTheRest(Runtime runtime, in ViewState view)
+    {
+        QuadBatch.Begin(textures.Pictures.Id);
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var gameObject = objects[i];
+            if (gameObject.IsDestroyed || !gameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var components = gameObject.Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                Visit(components[j], view);
+            }
+        }
+
+        QuadBatch.End();
+    }
+
+    private void Visit(Component component, in ViewState view)
+    {
+        switch (component)
+        {
+            case CubeVisual { Visible: true, IsAlive: true } cube:
+                var world = RaylibSpace.WorldMatrix(cube.Transform);
+                if (InFront(world, view))
+                {
+                    CubeDrawer.Draw(world, textures.PictureUv(cube.Picture), view);
+                }
+
+                break;
+            case TextLabel { RendererEnabled: true, IsAlive: true, Text.Length: > 0 } label:
+                Collect(label, DrawLayer.Text, view);
+                break;
+            case Panel { Visible: true, IsAlive: true } panel:
+                Collect(panel, DrawLayer.Panel, view);
+                break;
+            case ParticleEffect { IsAlive: true, AliveCount: > 0 } effect:
+                seeThrough.Add(effect, DrawLayer.Particles, view.Depth(effect.Transform.Position));
+                break;
+        }
+    }
+
+    private void Collect(Component component, DrawLayer layer, in ViewState view)
+    {
+        var depth = view.Depth(component.Transform.Position);
+        if (depth >= view.NearClip)
+        {
+            seeThrough.Add(component, layer, depth);
+        }
+    }
+
+    /// <summary>False when the whole cube is behind the camera.</summary>
+    private static bool InFront(in Matrix4x4 world, in ViewState view)
+    {
+        var reach = new Vector3(world.M11, world.M12, world.M13).Length()
+            + new Vector3(world.M21, world.M22, world.M23).Length()
+            + new Vector3(world.M31, world.M32, world.M33).Length();
+        return view.Depth(world.Translation) + reach >= view.NearClip;
+    }
+
+    private void DrawSeeThrough(in DrawList.Entry entry, in ViewState view)
+    {
+        switch (entry.Component)
+        {
+            case TextLabel label:
+                var world = RaylibSpace.WorldMatrix(label.Transform);
+                var size = label.CharacterSize;
+                var frame = new TextFrame(world.Translation, new Vector3(world.M11, world.M12, world.M13) * size, new Vector3(world.M21, world.M22, world.M23) * size);
+                text.Draw(label.Text, label.FontId, frame, label.Anchor, label.Alignment, label.LineSpacing, label.Color, label.Outlined);
+                break;
+            case Panel panel:
+                panels.Draw(panel, RaylibSpace.WorldMatrix(panel.Transform), view);
+                break;
+            case ParticleEffect effect:
+                particles.Draw(effect, view);
+                break;
+        }
+    }
+
+    private void DrawScreenLabels(Runtime runtime, Vector2 screen)
+    {
+        var objects = runtime.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var gameObject = objects[i];
+            if (gameObject.IsDestroyed || !gameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var components = gameObject.Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (components[j] is ScreenLabel { Visible: true, IsAlive: true } label)
+                {
+                    DrawScreenText(label.Text, label.FontId, label.ViewportPosition, label.FontSize, label.Anchor, label.Color, screen);
+                }
+            }
+        }
+    }
+
+    /// <summary>Flat text in window pixels (y down), scaled with the window's height.</summary>
+    private void DrawScreenText(string caption, string fontId, Vector2 viewport, float fontSize, TextAnchor anchor, Color32 color, Vector2 screen)
+    {
+        var pixels = fontSize * screen.Y / ReferenceHeight;
+
+        // Raylib's 2D view keeps depths between 0 and -1; the batch mirrors this z to -0.5.
+        var origin = new Vector3(viewport.X * screen.X, (1f - viewport.Y) * screen.Y, 0.5f);
+        var frame = new TextFrame(origin, new Vector3(pixels, 0f, 0f), new Vector3(0f, -pixels, 0f));
+        var alignment = ((int)anchor % 3) switch { 0 => TextAlignment.Left, 1 => TextAlignment.Center, _ => TextAlignment.Right };
+        text.Draw(caption, fontId, frame, anchor, alignment, 1f, color, outlined: true);
+    }
+
+    /// <summary>The frame rate as text, each value made once.</summary>
+    private sealed class FpsCaption
+    {
+        private readonly string?[] captions = new string?[1000];
+
+        public string Text(int framesPerSecond)
+        {
+            var value = Math.Clamp(framesPerSecond, 0, captions.Length - 1);
+            return captions[value] ??= $"{value} FPS";
+        }
     }
 }

@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tricube.Engine.Services;
+
+namespace Tricube.Desktop.Rendering;
+
+/// <summary>The glyph texture and the two faces that draw from it; Raylib's own font when no font file loads.</summary>
+internal sealed class FontAtlas : IDisposable
+{
+    private readonly bool ownsTexture;
+
+    private FontAtlas(Texture2D texture, bool ownsTexture, FontFace latin, FontFace japanese)
+    {
+        Texture = texture;
+        this.ownsTexture = ownsTexture;
+        Latin = latin;
+        Japanese = japanese;
+    }
+
+    public Texture2D Texture { get; }
+
+    public FontFace Latin { get; }
+
+    public FontFace Japanese { get; }
+
+    public static FontAtlas Load(string? fontDirectory, IEnumerable<string> texts, ILog log)
+    {
+        var files = FontFiles.Find(fontDirectory, log);
+        var image = GlyphAtlasBuilder.Build(files, texts, log);
+        if (image is null)
+        {
+            log.Warn("No usable font file was found (fontconfig or --font-dir); text uses Raylib's built-in font, which lacks accents and Japanese.");
+            return FromRaylibDefault();
+        }
+
+        log.Info($"Fonts: Latin '{files.Latin ?? "none"}', Japanese '{files.Japanese ?? "none"}', atlas {image.Width}x{image.Height}.");
+        return new FontAtlas(Upload(image), ownsTexture: true, image.Latin, image.Japanese);
+    }
+
+    public FontFace Face(string fontId) => TextFonts.IsJapanese(fontId) ? Japanese : Latin;
+
+    public void Dispose()
+    {
+        if (ownsTexture)
+        {
+            Raylib.UnloadTexture(Texture);
+        }
+    }
+
+    private static unsafe Texture2D Upload(GlyphAtlasImage image)
+    {
+        var handle = GCHandle.Alloc(image.GrayAlpha, GCHandleType.Pinned);
+        try
+        {
+            var raylibImage = new Image
+            {
+                Data = (void*)handle.AddrOfPinnedObject(),
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayAlpha,
+            };
+            var texture = Raylib.LoadTextureFromImage(raylibImage);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            return texture;
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    /// <summary>Raylib's built-in 10-pixel font, drawn with a drop shadow in place of the outline.</summary>
+    private static unsafe FontAtlas FromRaylibDefault()
+    {
+        var font = Raylib.GetFontDefault();
+        var line = (float)font.BaseSize;
+        var width = (float)font.Texture.Width;
+        var height = (float)font.Texture.Height;
+        var glyphs = new Dictionary<char, Glyph>();
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var info = font.Glyphs[i];
+            var rect = font.Recs[i];
+            if (info.Value is < 0 or > char.MaxValue)
+            {
+                continue;
+            }
+
+            var uv = new UvRect(rect.X / width, rect.Y / height, (rect.X + rect.Width) / width, (rect.Y + rect.Height) / height);
+            var advance = info.AdvanceX > 0 ? info.AdvanceX : rect.Width;
+            glyphs[(char)info.Value] = new Glyph(
+                info.OffsetX / line,
+                1f - (info.OffsetY / line),
+                (info.OffsetX + rect.Width) / line,
+                1f - ((info.OffsetY + rect.Height) / line),
+                (advance + 1f) / line,
+                uv,
+                uv,
+                0f);
+        }
+
+        var face = new FontFace(TextFonts.Latin, 1f, glyphs, shadowOffset: 0.08f);
+        return new FontAtlas(font.Texture, ownsTexture: false, face, face);
+    }
+}

@@ -1,0 +1,250 @@
+using Tricube.Engine.Services;
+
+namespace Tricube.Desktop.Rendering;
+
+/// <summary>The packed glyphs of both fonts in one grey-alpha image, with the two font faces that point into it.</summary>
+internal sealed record GlyphAtlasImage(int Width, int Height, byte[] GrayAlpha, FontFace Latin, FontFace Japanese);
+
+/// <summary>
+/// Rasterises exactly the characters the game's texts use (plus printable ASCII) from the Latin and the
+/// Japanese font into one atlas, each glyph twice: plain, and grown into a soft outline.
+/// </summary>
+internal static class GlyphAtlasBuilder
+{
+    public const string MissingJapanesePackage = "fonts-ipafont-gothic";
+
+    /// <summary>Pixels from the top of a line to its bottom: large enough to stay crisp on big captions.</summary>
+    public const int LinePixels = 104;
+
+    public const int OutlinePixels = 4;
+
+    private const int AtlasWidth = 2048;
+
+    // Room between cells, so that mipmaps do not bleed one glyph into the next.
+    private const int Padding = 6;
+
+    /// <summary>Null when neither font could be loaded (the renderer then falls back to Raylib's own font).</summary>
+    public static GlyphAtlasImage? Build(FontFiles files, IEnumerable<string> texts, ILog log)
+    {
+        using var latinFace = files.Latin is null ? null : TrueTypeFace.TryLoad(files.Latin);
+        using var japaneseFace = files.Japanese is null ? null : TrueTypeFace.TryLoad(files.Japanese);
+        if (latinFace is null && japaneseFace is null)
+        {
+            return null;
+        }
+
+        if (japaneseFace is null)
+        {
+            log.Warn($"No Japanese font was found; Japanese text uses the Latin font and shows \"?\" for what it lacks. Install the Debian package {MissingJapanesePackage}.");
+        }
+        else if (latinFace is null)
+        {
+            log.Warn("No Latin font was found; all text uses the Japanese font.");
+        }
+
+        var characters = CharactersOf(texts);
+        var cells = new List<Cell>();
+        var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, cells);
+        var japanese = japaneseFace is null ? latin : Collect(japaneseFace, latinFace, characters, cells);
+        var height = Pack(cells);
+        var pixels = new byte[AtlasWidth * height * 2];
+        for (var i = 0; i < pixels.Length; i += 2)
+        {
+            // White everywhere, so that filtering at a glyph's edge fades its alpha, not its colour.
+            pixels[i] = 255;
+        }
+
+        foreach (var cell in cells)
+        {
+            cell.CopyInto(pixels, AtlasWidth);
+        }
+
+        return new GlyphAtlasImage(
+            AtlasWidth,
+            height,
+            pixels,
+            latin.ToFace(TextFonts.Latin, height),
+            japanese.ToFace(TextFonts.Japanese, height));
+    }
+
+    /// <summary>Every distinct UTF-16 unit of the texts, plus printable ASCII; line breaks are not glyphs.</summary>
+    public static SortedSet<char> CharactersOf(IEnumerable<string> texts)
+    {
+        var characters = new SortedSet<char>();
+        for (var c = ' '; c <= '~'; c++)
+        {
+            characters.Add(c);
+        }
+
+        foreach (var text in texts)
+        {
+            foreach (var c in text)
+            {
+                if (!char.IsControl(c) && !char.IsSurrogate(c))
+                {
+                    characters.Add(c);
+                }
+            }
+        }
+
+        return characters;
+    }
+
+    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, SortedSet<char> characters, List<Cell> cells)
+    {
+        var scale = own.ScaleForLineHeight(LinePixels);
+        var (ascent, _) = own.VerticalMetrics();
+        var face = new FaceCells(ascent * scale / LinePixels);
+        foreach (var c in characters)
+        {
+            var source = own.Covers(c) ? own : other is not null && other.Covers(c) ? other : null;
+            if (source is null && c != ' ')
+            {
+                continue;
+            }
+
+            var bitmap = (source ?? own).Rasterize(c, (source ?? own).ScaleForLineHeight(LinePixels));
+            var fill = new Cell(bitmap.Width, bitmap.Height, bitmap.Coverage);
+            var outline = Cell.Outline(fill);
+            cells.Add(fill);
+            cells.Add(outline);
+            face.Add(c, bitmap, fill, outline);
+        }
+
+        return face;
+    }
+
+    /// <summary>Shelf packing, tallest first; returns the image height, a multiple of 4.</summary>
+    private static int Pack(List<Cell> cells)
+    {
+        var x = Padding;
+        var y = Padding;
+        var shelf = 0;
+        foreach (var cell in cells.OrderByDescending(static cell => cell.Height))
+        {
+            if (x + cell.Width + Padding > AtlasWidth)
+            {
+                x = Padding;
+                y += shelf + Padding;
+                shelf = 0;
+            }
+
+            cell.X = x;
+            cell.Y = y;
+            x += cell.Width + Padding;
+            shelf = Math.Max(shelf, cell.Height);
+        }
+
+        return (y + shelf + Padding + 3) / 4 * 4;
+    }
+
+    private sealed class FaceCells(float ascent)
+    {
+        private readonly List<(char C, GlyphBitmap Bitmap, Cell Fill, Cell Outline)> glyphs = [];
+
+        public void Add(char c, GlyphBitmap bitmap, Cell fill, Cell outline) => glyphs.Add((c, bitmap, fill, outline));
+
+        public FontFace ToFace(string name, int atlasHeight)
+        {
+            var byChar = new Dictionary<char, Glyph>();
+            foreach (var (c, bitmap, fill, outline) in glyphs)
+            {
+                byChar[c] = new Glyph(
+                    bitmap.Left / (float)LinePixels,
+                    -bitmap.Top / (float)LinePixels,
+                    (bitmap.Left + bitmap.Width) / (float)LinePixels,
+                    -(bitmap.Top + bitmap.Height) / (float)LinePixels,
+                    bitmap.Advance / LinePixels,
+                    fill.Uv(AtlasWidth, atlasHeight),
+                    outline.Uv(AtlasWidth, atlasHeight),
+                    OutlinePixels / (float)LinePixels);
+            }
+
+            return new FontFace(name, ascent, byChar);
+        }
+    }
+
+    /// <summary>A coverage bitmap waiting for its place in the atlas.</summary>
+    private sealed class Cell(int width, int height, byte[] coverage)
+    {
+        public byte[] Coverage { get; } = coverage;
+
+        public int Width { get; } = width;
+
+        public int Height { get; } = height;
+
+        public int X { get; set; }
+
+        public int Y { get; set; }
+
+        /// <summary>The coverage grown by a soft-edged disc of <see cref="OutlinePixels"/>.</summary>
+        public static Cell Outline(Cell fill)
+        {
+            const int r = OutlinePixels;
+            if (fill.Width == 0 || fill.Height == 0)
+            {
+                return new Cell(0, 0, []);
+            }
+
+            var width = fill.Width + (2 * r);
+            var height = fill.Height + (2 * r);
+            var grown = new byte[width * height];
+
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width; x++)
+                {
+                    grown[(y * width) + x] = GrownAt(fill, x - r, y - r);
+                }
+            }
+
+            return new Cell(width, height, grown);
+        }
+
+        public UvRect Uv(int atlasWidth, int atlasHeight) => new(
+            X / (float)atlasWidth,
+            Y / (float)atlasHeight,
+            (X + Width) / (float)atlasWidth,
+            (Y + Height) / (float)atlasHeight);
+
+        public void CopyInto(byte[] grayAlpha, int atlasWidth)
+        {
+            for (var row = 0; row < Height; row++)
+            {
+                for (var column = 0; column < Width; column++)
+                {
+                    var at = (((Y + row) * atlasWidth) + X + column) * 2;
+                    grayAlpha[at + 1] = Coverage[(row * Width) + column];
+                }
+            }
+        }
+
+        private static byte GrownAt(Cell fill, int cx, int cy)
+        {
+            const int r = OutlinePixels;
+            var best = 0f;
+            for (var dy = -r; dy <= r; dy++)
+            {
+                var y = cy + dy;
+                if (y < 0 || y >= fill.Height)
+                {
+                    continue;
+                }
+
+                for (var dx = -r; dx <= r; dx++)
+                {
+                    var x = cx + dx;
+                    if (x < 0 || x >= fill.Width)
+                    {
+                        continue;
+                    }
+
+                    var edge = Math.Clamp(r + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                    best = MathF.Max(best, fill.Coverage[(y * fill.Width) + x] * edge);
+                }
+            }
+
+            return (byte)best;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Tricube.Engine.Services;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Assets;
+
+namespace Tricube.Desktop.Rendering;
+
+/// <summary>The 27 cube pictures side by side in one image, each ringed by copies of its edge for mipmaps.</summary>
+internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs)
+{
+    public const int Columns = 6;
+
+    // Edge copies around each cell: enough for the mip levels a cube is ever drawn at.
+    public const int Bleed = 8;
+
+    public static PictureAtlas Build(int size, ILog log)
+    {
+        var count = GameAssets.PictureCount;
+        var rows = (count + Columns - 1) / Columns;
+        var cell = size + (2 * Bleed);
+        var width = Columns * cell;
+        var height = rows * cell;
+        var pixels = new byte[width * height * 4];
+        var uvs = new UvRect[count];
+        var warned = false;
+        for (var i = 0; i < count; i++)
+        {
+            var picture = PictureOrPlain(i + 1, size, log, ref warned);
+            var x = (i % Columns * cell) + Bleed;
+            var y = (i / Columns * cell) + Bleed;
+            Blit(picture, pixels, width, x, y);
+            uvs[i] = new UvRect(x / (float)width, y / (float)height, (x + size) / (float)width, (y + size) / (float)height);
+        }
+
+        return new PictureAtlas(new RgbaImage(width, height, pixels), uvs);
+    }
+
+    /// <summary>A tile of one colour with a darker rim, for when the real pictures are not there.</summary>
+    public static RgbaImage PlainTile(Color32 color, int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        var rim = Math.Max(1, Math.Min(width, height) / 12);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var edge = x < rim || y < rim || x >= width - rim || y >= height - rim;
+                var at = ((y * width) + x) * 4;
+                pixels[at] = (byte)(edge ? color.R / 2 : color.R);
+                pixels[at + 1] = (byte)(edge ? color.G / 2 : color.G);
+                pixels[at + 2] = (byte)(edge ? color.B / 2 : color.B);
+                pixels[at + 3] = 255;
+            }
+        }
+
+        return new RgbaImage(width, height, pixels);
+    }
+
+    /// <summary>A colour per picture number, spread round the colour wheel.</summary>
+    public static Color32 PlainColor(int picture)
+    {
+        var hue = (picture * 0.618034f) % 1f;
+        var sector = hue * 6f;
+        var f = sector - MathF.Floor(sector);
+        var (r, g, b) = ((int)sector) switch
+        {
+            0 => (1f, f, 0f),
+            1 => (1f - f, 1f, 0f),
+            2 => (0f, 1f, f),
+            3 => (0f, 1f - f, 1f),
+            4 => (f, 0f, 1f),
+            _ => (1f, 0f, 1f - f),
+        };
+        return new Color32((byte)(70 + (r * 170)), (byte)(70 + (g * 170)), (byte)(70 + (b * 170)));
+    }
+
+    private static RgbaImage PictureOrPlain(int number, int size, ILog log, ref bool warned)
+    {
+        try
+        {
+            var picture = GameAssets.Picture(number, size);
+            if (picture.Width == size && picture.Height == size && picture.Pixels.Length == size * size * 4)
+            {
+                return picture;
+            }
+
+            log.Warn($"Picture {number} came back {picture.Width}x{picture.Height} instead of {size}x{size}; a plain tile stands in.");
+        }
+        catch (NotImplementedException)
+        {
+            if (!warned)
+            {
+                log.Warn("The cube pictures are not available yet; cubes show plain coloured tiles.");
+                warned = true;
+            }
+        }
+
+        return PlainTile(PlainColor(number), size, size);
+    }
+
+    /// <summary>Copies the picture into the atlas at (x, y) and repeats its edge pixels into the bleed ring.</summary>
+    private static void Blit(RgbaImage picture, byte[] atlas, int atlasWidth, int x, int y)
+    {
+        var size = picture.Width;
+        for (var row = -Bleed; row < size + Bleed; row++)
+        {
+            var sourceRow = Math.Clamp(row, 0, size - 1);
+            for (var column = -Bleed; column < size + Bleed; column++)
+            {
+                var sourceColumn = Math.Clamp(column, 0, size - 1);
+                var from = ((sourceRow * size) + sourceColumn) * 4;
+                var to = (((y + row) * atlasWidth) + x + column) * 4;
+                Array.Copy(picture.Pixels, from, atlas, to, 4);
+            }
+        }
+    }
+}

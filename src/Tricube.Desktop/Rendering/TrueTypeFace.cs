@@ -1,0 +1,92 @@
+using System.Runtime.InteropServices;
+using static StbTrueTypeSharp.StbTrueType;
+
+namespace Tricube.Desktop.Rendering;
+
+/// <summary>One face of a .ttf, .otf or .ttc file (the first of a collection), rasterised with stb_truetype.</summary>
+internal sealed unsafe class TrueTypeFace : IDisposable
+{
+    private readonly stbtt_fontinfo info = new();
+    private byte* data;
+
+    private TrueTypeFace(byte* data, string path)
+    {
+        this.data = data;
+        Path = path;
+    }
+
+    public string Path { get; }
+
+    /// <summary>The face, or null when the file cannot be read or is not a font stb_truetype understands.</summary>
+    public static TrueTypeFace? TryLoad(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        // stb_truetype keeps a pointer into the file's bytes for as long as the face lives.
+        var copy = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(copy, bytes.Length));
+        var face = new TrueTypeFace(copy, path);
+        var offset = bytes.Length >= 12 ? stbtt_GetFontOffsetForIndex(copy, 0) : -1;
+        if (offset < 0 || stbtt_InitFont(face.info, copy, offset) == 0)
+        {
+            face.Dispose();
+            return null;
+        }
+
+        return face;
+    }
+
+    public bool Covers(int codePoint) => stbtt_FindGlyphIndex(info, codePoint) != 0;
+
+    /// <summary>The scale that makes ascent minus descent that many pixels.</summary>
+    public float ScaleForLineHeight(float pixels) => stbtt_ScaleForPixelHeight(info, pixels);
+
+    /// <summary>Ascent and descent (negative) in font units.</summary>
+    public (int Ascent, int Descent) VerticalMetrics()
+    {
+        int ascent, descent, lineGap;
+        stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        return (ascent, descent);
+    }
+
+    /// <summary>The glyph's coverage bitmap at a scale, its offset from the pen (y down) and its advance in pixels.</summary>
+    public GlyphBitmap Rasterize(int codePoint, float scale)
+    {
+        var glyph = stbtt_FindGlyphIndex(info, codePoint);
+        int advance, leftBearing, x0, y0, x1, y1;
+        stbtt_GetGlyphHMetrics(info, glyph, &advance, &leftBearing);
+        stbtt_GetGlyphBitmapBox(info, glyph, scale, scale, &x0, &y0, &x1, &y1);
+        var width = Math.Max(0, x1 - x0);
+        var height = Math.Max(0, y1 - y0);
+        var pixels = new byte[width * height];
+        if (width > 0 && height > 0)
+        {
+            fixed (byte* target = pixels)
+            {
+                stbtt_MakeGlyphBitmap(info, target, width, height, width, scale, scale, glyph);
+            }
+        }
+
+        return new GlyphBitmap(width, height, x0, y0, advance * scale, pixels);
+    }
+
+    public void Dispose()
+    {
+        if (data is not null)
+        {
+            NativeMemory.Free(data);
+            data = null;
+        }
+    }
+}
+
+/// <summary>Coverage 0..255 in rows from the top; Left and Top place it from the pen on the baseline, y down.</summary>
+internal sealed record GlyphBitmap(int Width, int Height, int Left, int Top, float Advance, byte[] Coverage);
