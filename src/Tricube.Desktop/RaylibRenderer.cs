@@ -25,6 +25,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly PanelDrawer panels;
     private readonly ParticleDrawer particles;
     private readonly DrawList seeThrough = new();
+    private readonly List<ScreenLabel> screenLabels = [];
     private readonly FpsCaption fps = new();
 
     private RaylibRenderer(RendererOptions options, FontAtlas fonts, TextureCache textures, ILog log)
@@ -53,8 +54,18 @@ public sealed class RaylibRenderer : IDisposable
         {
             DrawWorld(runtime, camera, screen);
         }
+        else
+        {
+            // Without a camera nothing of the world shows, but screen labels still do.
+            Gather(runtime, default, withWorld: false);
+        }
 
-        DrawScreenLabels(runtime, screen);
+        foreach (var label in screenLabels)
+        {
+            DrawScreenText(label.Text, label.FontId, label.ViewportPosition, label.FontSize, label.Anchor, label.Color, screen);
+        }
+
+        screenLabels.Clear();
         if (options.ShowFps)
         {
             DrawScreenText(fps.Text(Raylib.GetFPS()), TextFonts.Latin, new Vector2(0.99f, 0.99f), 20f, TextAnchor.UpperRight, Color32.White, screen);
@@ -95,6 +106,13 @@ public sealed class RaylibRenderer : IDisposable
     private void DrawCubesAndCollectTheRest(Runtime runtime, in ViewState view)
     {
         QuadBatch.Begin(textures.Pictures.Id);
+        Gather(runtime, view, withWorld: true);
+        QuadBatch.End();
+    }
+
+    /// <summary>Screen labels into their list and, with the world, cubes into the open batch and see-through things into theirs.</summary>
+    private void Gather(Runtime runtime, in ViewState view, bool withWorld)
+    {
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
@@ -107,11 +125,16 @@ public sealed class RaylibRenderer : IDisposable
             var components = gameObject.Components;
             for (var j = 0; j < components.Count; j++)
             {
-                Visit(components[j], view);
+                if (components[j] is ScreenLabel { Visible: true, IsAlive: true } label)
+                {
+                    screenLabels.Add(label);
+                }
+                else if (withWorld)
+                {
+                    Visit(components[j], view);
+                }
             }
         }
-
-        QuadBatch.End();
     }
 
     private void Visit(Component component, in ViewState view)
@@ -172,28 +195,6 @@ public sealed class RaylibRenderer : IDisposable
             case ParticleEffect effect:
                 particles.Draw(effect, view);
                 break;
-        }
-    }
-
-    private void DrawScreenLabels(Runtime runtime, Vector2 screen)
-    {
-        var objects = runtime.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var gameObject = objects[i];
-            if (gameObject.IsDestroyed || !gameObject.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var components = gameObject.Components;
-            for (var j = 0; j < components.Count; j++)
-            {
-                if (components[j] is ScreenLabel { Visible: true, IsAlive: true } label)
-                {
-                    DrawScreenText(label.Text, label.FontId, label.ViewportPosition, label.FontSize, label.Anchor, label.Color, screen);
-                }
-            }
         }
     }
 

@@ -50,7 +50,9 @@ internal static class CubeDrawer
     public static Color32 Shade(Vector3 normal, in ViewState view)
     {
         var light = Math.Clamp(Ambient + (Diffuse * Vector3.Dot(normal, view.TowardLight)), 0f, 1f);
-        var level = (byte)MathF.Round(light * 255f);
-        return new Color32(level, level, level);
+        // Shadowed faces lean a little towards the night sky's blue.
+        var level = light * 255f;
+        var blue = MathF.Min(255f, level + ((1f - light) * 36f));
+        return new Color32((byte)MathF.Round(level), (byte)MathF.Round(level), (byte)MathF.Round(blue));
     }
 }

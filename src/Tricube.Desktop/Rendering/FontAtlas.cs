@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tricube.Engine.Services;
 
@@ -34,7 +33,8 @@ internal sealed class FontAtlas : IDisposable
         }
 
         log.Info($"Fonts: Latin '{files.Latin ?? "none"}', Japanese '{files.Japanese ?? "none"}', atlas {image.Width}x{image.Height}.");
-        return new FontAtlas(Upload(image), ownsTexture: true, image.Latin, image.Japanese);
+        var texture = TextureUpload.From(image.GrayAlpha, image.Width, image.Height, PixelFormat.UncompressedGrayAlpha);
+        return new FontAtlas(texture, ownsTexture: true, image.Latin, image.Japanese);
     }
 
     public FontFace Face(string fontId) => TextFonts.IsJapanese(fontId) ? Japanese : Latin;
@@ -44,30 +44,6 @@ internal sealed class FontAtlas : IDisposable
         if (ownsTexture)
         {
             Raylib.UnloadTexture(Texture);
-        }
-    }
-
-    private static unsafe Texture2D Upload(GlyphAtlasImage image)
-    {
-        var handle = GCHandle.Alloc(image.GrayAlpha, GCHandleType.Pinned);
-        try
-        {
-            var raylibImage = new Image
-            {
-                Data = (void*)handle.AddrOfPinnedObject(),
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedGrayAlpha,
-            };
-            var texture = Raylib.LoadTextureFromImage(raylibImage);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            return texture;
-        }
-        finally
-        {
-            handle.Free();
         }
     }
 

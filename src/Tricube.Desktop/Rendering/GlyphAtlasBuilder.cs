@@ -18,6 +18,9 @@ internal static class GlyphAtlasBuilder
 
     public const int OutlinePixels = 4;
 
+    // The Japanese font has no bold face; its strokes are thickened to sit beside the bold Latin ones.
+    private const int JapaneseBoldPixels = 2;
+
     private const int AtlasWidth = 2048;
 
     // Room between cells, so that mipmaps do not bleed one glyph into the next.
@@ -44,8 +47,8 @@ internal static class GlyphAtlasBuilder
 
         var characters = CharactersOf(texts);
         var cells = new List<Cell>();
-        var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, cells);
-        var japanese = japaneseFace is null ? latin : Collect(japaneseFace, latinFace, characters, cells);
+        var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, cells, boldPixels: 0);
+        var japanese = japaneseFace is null ? null : Collect(japaneseFace, latinFace, characters, cells, JapaneseBoldPixels);
         var height = Pack(cells);
         var pixels = new byte[AtlasWidth * height * 2];
         for (var i = 0; i < pixels.Length; i += 2)
@@ -59,12 +62,9 @@ internal static class GlyphAtlasBuilder
             cell.CopyInto(pixels, AtlasWidth);
         }
 
-        return new GlyphAtlasImage(
-            AtlasWidth,
-            height,
-            pixels,
-            latin.ToFace(TextFonts.Latin, height),
-            japanese.ToFace(TextFonts.Japanese, height));
+        var latinGlyphs = latin.ToFace(TextFonts.Latin, height);
+        var japaneseGlyphs = japanese is null ? latinGlyphs : japanese.ToFace(TextFonts.Japanese, height);
+        return new GlyphAtlasImage(AtlasWidth, height, pixels, latinGlyphs, japaneseGlyphs);
     }
 
     /// <summary>Every distinct UTF-16 unit of the texts, plus printable ASCII; line breaks are not glyphs.</summary>
@@ -90,28 +90,44 @@ internal static class GlyphAtlasBuilder
         return characters;
     }
 
-    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, SortedSet<char> characters, List<Cell> cells)
+    /// <summary>The face's glyphs, rasterised in parallel; a character the face lacks comes from the other face.</summary>
+    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, SortedSet<char> characters, List<Cell> cells, int boldPixels)
     {
-        var scale = own.ScaleForLineHeight(LinePixels);
         var (ascent, _) = own.VerticalMetrics();
-        var face = new FaceCells(ascent * scale / LinePixels);
-        foreach (var c in characters)
+        var face = new FaceCells(ascent * own.ScaleForLineHeight(LinePixels) / LinePixels);
+        var wanted = characters
+            .Select(c => (C: c, Source: own.Covers(c) || c == ' ' ? own : other is not null && other.Covers(c) ? other : null))
+            .Where(static entry => entry.Source is not null)
+            .ToArray();
+        var made = new (GlyphBitmap Bitmap, Cell Fill, Cell Outline)[wanted.Length];
+        Parallel.For(0, wanted.Length, i => made[i] = Make(wanted[i].C, wanted[i].Source!, boldPixels));
+        for (var i = 0; i < wanted.Length; i++)
         {
-            var source = own.Covers(c) ? own : other is not null && other.Covers(c) ? other : null;
-            if (source is null && c != ' ')
-            {
-                continue;
-            }
-
-            var bitmap = (source ?? own).Rasterize(c, (source ?? own).ScaleForLineHeight(LinePixels));
-            var fill = new Cell(bitmap.Width, bitmap.Height, bitmap.Coverage);
-            var outline = Cell.Outline(fill);
-            cells.Add(fill);
-            cells.Add(outline);
-            face.Add(c, bitmap, fill, outline);
+            cells.Add(made[i].Fill);
+            cells.Add(made[i].Outline);
+            face.Add(wanted[i].C, made[i].Bitmap, made[i].Fill, made[i].Outline);
         }
 
         return face;
+    }
+
+    private static (GlyphBitmap Bitmap, Cell Fill, Cell Outline) Make(char c, TrueTypeFace source, int boldPixels)
+    {
+        var bitmap = source.Rasterize(c, source.ScaleForLineHeight(LinePixels));
+        var fill = Cell.Grow(new Cell(bitmap.Width, bitmap.Height, bitmap.Coverage), boldPixels);
+        if (boldPixels > 0 && fill.Width > 0)
+        {
+            bitmap = bitmap with
+            {
+                Width = fill.Width,
+                Height = fill.Height,
+                Left = bitmap.Left - boldPixels,
+                Top = bitmap.Top - boldPixels,
+                Advance = bitmap.Advance + boldPixels,
+            };
+        }
+
+        return (bitmap, fill, Cell.Grow(fill, OutlinePixels));
     }
 
     /// <summary>Shelf packing, tallest first; returns the image height, a multiple of 4.</summary>
@@ -177,10 +193,14 @@ internal static class GlyphAtlasBuilder
 
         public int Y { get; set; }
 
-        /// <summary>The coverage grown by a soft-edged disc of <see cref="OutlinePixels"/>.</summary>
-        public static Cell Outline(Cell fill)
+        /// <summary>The coverage grown by a soft-edged disc of radius r.</summary>
+        public static Cell Grow(Cell fill, int r)
         {
-            const int r = OutlinePixels;
+            if (r == 0)
+            {
+                return fill;
+            }
+
             if (fill.Width == 0 || fill.Height == 0)
             {
                 return new Cell(0, 0, []);
@@ -189,12 +209,13 @@ internal static class GlyphAtlasBuilder
             var width = fill.Width + (2 * r);
             var height = fill.Height + (2 * r);
             var grown = new byte[width * height];
+            var kernel = Disc(r);
 
             for (var y = 0; y < height; y++)
             {
                 for (var x = 0; x < width; x++)
                 {
-                    grown[(y * width) + x] = GrownAt(fill, x - r, y - r);
+                    grown[(y * width) + x] = GrownAt(fill, x - r, y - r, kernel);
                 }
             }
 
@@ -219,32 +240,39 @@ internal static class GlyphAtlasBuilder
             }
         }
 
-        private static byte GrownAt(Cell fill, int cx, int cy)
+        private static byte GrownAt(Cell fill, int cx, int cy, (int Dx, int Dy, float Weight)[] kernel)
         {
-            const int r = OutlinePixels;
             var best = 0f;
-            for (var dy = -r; dy <= r; dy++)
+            foreach (var (dx, dy, weight) in kernel)
             {
+                var x = cx + dx;
                 var y = cy + dy;
-                if (y < 0 || y >= fill.Height)
+                if (x >= 0 && y >= 0 && x < fill.Width && y < fill.Height)
                 {
-                    continue;
-                }
-
-                for (var dx = -r; dx <= r; dx++)
-                {
-                    var x = cx + dx;
-                    if (x < 0 || x >= fill.Width)
-                    {
-                        continue;
-                    }
-
-                    var edge = Math.Clamp(r + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
-                    best = MathF.Max(best, fill.Coverage[(y * fill.Width) + x] * edge);
+                    best = MathF.Max(best, fill.Coverage[(y * fill.Width) + x] * weight);
                 }
             }
 
             return (byte)best;
+        }
+
+        /// <summary>The offsets of a disc of radius r, each weighted by how much of its pixel the disc covers.</summary>
+        private static (int Dx, int Dy, float Weight)[] Disc(int r)
+        {
+            var kernel = new List<(int, int, float)>();
+            for (var dy = -r; dy <= r; dy++)
+            {
+                for (var dx = -r; dx <= r; dx++)
+                {
+                    var weight = Math.Clamp(r + 0.5f - MathF.Sqrt((dx * dx) + (dy * dy)), 0f, 1f);
+                    if (weight > 0f)
+                    {
+                        kernel.Add((dx, dy, weight));
+                    }
+                }
+            }
+
+            return [.. kernel];
         }
     }
 }

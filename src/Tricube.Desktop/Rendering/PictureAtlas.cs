@@ -21,14 +21,27 @@ internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs)
         var height = rows * cell;
         var pixels = new byte[width * height * 4];
         var uvs = new UvRect[count];
-        var warned = false;
+        var pictures = new RgbaImage?[count];
+        Parallel.For(0, count, i => pictures[i] = TryPicture(i + 1, size));
+        var missing = 0;
         for (var i = 0; i < count; i++)
         {
-            var picture = PictureOrPlain(i + 1, size, log, ref warned);
+            var picture = pictures[i];
+            if (picture is null)
+            {
+                missing++;
+                picture = PlainTile(PlainColor(i + 1), size, size);
+            }
+
             var x = (i % Columns * cell) + Bleed;
             var y = (i / Columns * cell) + Bleed;
             Blit(picture, pixels, width, x, y);
             uvs[i] = new UvRect(x / (float)width, y / (float)height, (x + size) / (float)width, (y + size) / (float)height);
+        }
+
+        if (missing > 0)
+        {
+            log.Warn($"{missing} of the {count} cube pictures are not available; their cubes show plain coloured tiles.");
         }
 
         return new PictureAtlas(new RgbaImage(width, height, pixels), uvs);
@@ -73,28 +86,18 @@ internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs)
         return new Color32((byte)(70 + (r * 170)), (byte)(70 + (g * 170)), (byte)(70 + (b * 170)));
     }
 
-    private static RgbaImage PictureOrPlain(int number, int size, ILog log, ref bool warned)
+    /// <summary>The game's picture, or null when it is not there or not the size asked for.</summary>
+    private static RgbaImage? TryPicture(int number, int size)
     {
         try
         {
             var picture = GameAssets.Picture(number, size);
-            if (picture.Width == size && picture.Height == size && picture.Pixels.Length == size * size * 4)
-            {
-                return picture;
-            }
-
-            log.Warn($"Picture {number} came back {picture.Width}x{picture.Height} instead of {size}x{size}; a plain tile stands in.");
+            return picture.Width == size && picture.Height == size && picture.Pixels.Length == size * size * 4 ? picture : null;
         }
         catch (NotImplementedException)
         {
-            if (!warned)
-            {
-                log.Warn("The cube pictures are not available yet; cubes show plain coloured tiles.");
-                warned = true;
-            }
+            return null;
         }
-
-        return PlainTile(PlainColor(number), size, size);
     }
 
     /// <summary>Copies the picture into the atlas at (x, y) and repeats its edge pixels into the bleed ring.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tricube.Engine.Services;
 using Tricube.Game.Assets;
@@ -87,30 +86,6 @@ internal sealed class TextureCache : IDisposable
         images.Clear();
     }
 
-    /// <summary>Uploads with mipmaps and trilinear filtering, so that far and small cubes stay smooth.</summary>
-    private static unsafe Texture2D Upload(RgbaImage image)
-    {
-        var handle = GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
-        try
-        {
-            var raylibImage = new Image
-            {
-                Data = (void*)handle.AddrOfPinnedObject(),
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            var texture = Raylib.LoadTextureFromImage(raylibImage);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            return texture;
-        }
-        finally
-        {
-            handle.Free();
-        }
-    }
+    private static Texture2D Upload(RgbaImage image) =>
+        TextureUpload.From(image.Pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8);
 }

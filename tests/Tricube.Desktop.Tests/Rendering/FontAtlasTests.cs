@@ -1,0 +1,124 @@
+using Tricube.Desktop.Rendering;
+using Tricube.Engine.Services;
+using Tricube.Game.Scenes;
+using Tricube.Game.Text;
+
+namespace Tricube.Desktop.Tests.Rendering;
+
+/// <summary>The glyph atlas built from this machine's fonts (fontconfig), or from a font folder.</summary>
+public sealed class FontAtlasTests
+{
+    private static readonly FontFiles SystemFonts = FontFiles.Find(null, new MemoryLog());
+    private static readonly Lazy<GlyphAtlasImage> GameAtlas = new(() => GlyphAtlasBuilder.Build(SystemFonts, TextTables.All, new MemoryLog())!);
+
+    [Fact]
+    public void Fontconfig_finds_a_Latin_font_with_Hungarian_letters_and_a_Japanese_font()
+    {
+        Assert.NotNull(SystemFonts.Latin);
+        Assert.NotNull(SystemFonts.Japanese);
+        Assert.NotEqual(SystemFonts.Latin, SystemFonts.Japanese);
+    }
+
+    [Theory]
+    [InlineData(TextFonts.Latin, 'Ő')]
+    [InlineData(TextFonts.Latin, 'Ű')]
+    [InlineData(TextFonts.Latin, 'ß')]
+    [InlineData(TextFonts.Latin, 'Ù')]
+    [InlineData(TextFonts.Latin, '¿')]
+    [InlineData(TextFonts.Japanese, 'メ')]
+    [InlineData(TextFonts.Japanese, '開')]
+    [InlineData(TextFonts.Japanese, '7')]
+    public void Every_character_of_the_texts_gets_an_inked_glyph_in_each_face(string fontId, char c)
+    {
+        var atlas = GameAtlas.Value;
+        var face = fontId == TextFonts.Japanese ? atlas.Japanese : atlas.Latin;
+
+        Assert.True(face.Has(c));
+        var glyph = face[c];
+        Assert.True(glyph.HasInk && glyph.Advance > 0f);
+        Assert.True(glyph.Fill.U1 > glyph.Fill.U0 && glyph.Fill.V1 > glyph.Fill.V0);
+    }
+
+    [Fact]
+    public void The_atlas_holds_exactly_the_characters_of_the_texts_and_printable_ascii()
+    {
+        var atlas = GlyphAtlasBuilder.Build(SystemFonts, ["ÁRVÍZTŰRŐ", "テスト"], new MemoryLog())!;
+
+        Assert.True(atlas.Latin.Has('Ű') && atlas.Latin.Has('~') && atlas.Latin.Has(' '));
+        Assert.True(atlas.Japanese.Has('テ'));
+        Assert.False(atlas.Latin.Has('ő'), "a character no text uses is not rasterised");
+        Assert.Equal(atlas.Latin['?'], atlas.Latin['ő']);
+    }
+
+    [Fact]
+    public void Glyph_coverage_lands_in_the_atlas_where_the_glyph_points()
+    {
+        var atlas = GlyphAtlasBuilder.Build(SystemFonts, ["L"], new MemoryLog())!;
+        var glyph = atlas.Latin['L'];
+
+        var alpha = 0L;
+        var x0 = (int)(glyph.Fill.U0 * atlas.Width);
+        var x1 = (int)(glyph.Fill.U1 * atlas.Width);
+        var y0 = (int)(glyph.Fill.V0 * atlas.Height);
+        var y1 = (int)(glyph.Fill.V1 * atlas.Height);
+        var leftHalf = 0L;
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var a = atlas.GrayAlpha[(((y * atlas.Width) + x) * 2) + 1];
+                alpha += a;
+                leftHalf += x < (x0 + x1) / 2 ? a : 0;
+            }
+        }
+
+        Assert.True(alpha > 0, "the glyph's cell has ink");
+        Assert.True(leftHalf * 2 > alpha, "an L has more ink in its left half: the cell is not mirrored");
+    }
+
+    [Fact]
+    public void Without_a_Japanese_font_Japanese_text_uses_the_Latin_font_and_the_log_names_the_package()
+    {
+        using var folder = new FontFolder(SystemFonts.Latin!);
+        var log = new MemoryLog();
+
+        var files = FontFiles.Find(folder.Path, log);
+        var atlas = GlyphAtlasBuilder.Build(files, ShowcaseScene.Captions, log)!;
+
+        Assert.Equal(files.Latin, Path.Combine(folder.Path, Path.GetFileName(SystemFonts.Latin!)));
+        Assert.Null(files.Japanese);
+        Assert.Same(atlas.Latin, atlas.Japanese);
+        Assert.Equal(1, log.CountContaining(GlyphAtlasBuilder.MissingJapanesePackage, LogLevel.Warning));
+        Assert.Equal(atlas.Latin['?'], atlas.Japanese['メ']);
+    }
+
+    [Fact]
+    public void A_font_folder_with_no_usable_font_builds_no_atlas()
+    {
+        using var folder = new FontFolder();
+        File.WriteAllText(System.IO.Path.Combine(folder.Path, "broken.ttf"), "not a font");
+        var log = new MemoryLog();
+
+        var files = FontFiles.FromDirectory(folder.Path, log);
+
+        Assert.Equal(new FontFiles(null, null), files);
+        Assert.Null(GlyphAtlasBuilder.Build(files, ["A"], log));
+    }
+
+    /// <summary>A throwaway folder holding copies of the given font files.</summary>
+    private sealed class FontFolder : IDisposable
+    {
+        public FontFolder(params string[] fonts)
+        {
+            Path = Directory.CreateTempSubdirectory("tricube-fonts-").FullName;
+            foreach (var font in fonts)
+            {
+                File.Copy(font, System.IO.Path.Combine(Path, System.IO.Path.GetFileName(font)));
+            }
+        }
+
+        public string Path { get; }
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}
