@@ -49,9 +49,10 @@ internal static class Symbols
     private static readonly Vector2[] HexagonOutline = Sdf.RegularPolygon(6, 0.84f, Vector2.Zero);
     private static readonly Vector2[] ArrowHead = [new(0.02f, 0.66f), new(0.88f, 0f), new(0.02f, -0.66f)];
     private static readonly Vector2[] BoltOutline =
-        [new(0.34f, 0.94f), new(-0.5f, -0.08f), new(0.02f, -0.08f), new(-0.34f, -0.94f), new(0.5f, 0.16f), new(-0.02f, 0.16f)];
+        [new(-0.06f, 0.94f), new(0.46f, 0.94f), new(0.12f, 0.24f), new(0.52f, 0.24f), new(-0.3f, -0.94f), new(-0.06f, -0.1f), new(-0.46f, -0.1f)];
     private static readonly Vector2[] SpadeFoot = [new(0f, -0.3f), new(0.3f, -0.86f), new(-0.3f, -0.86f)];
     private static readonly Vector2[] HexagramOutline = Sdf.StarPoints(6, 0.92f, 0.53f, Vector2.Zero);
+    private static readonly Vector2[] NoteBeam = [new(-0.335f, 0.64f), new(0.655f, 0.8f), new(0.655f, 0.56f), new(-0.335f, 0.4f)];
     private static readonly Vector2[] HouseOutline =
         [new(-0.62f, -0.8f), new(0.62f, -0.8f), new(0.62f, 0.1f), new(0f, 0.78f), new(-0.62f, 0.1f)];
     private static readonly Vector2[] RoofOutline =
@@ -100,9 +101,10 @@ internal static class Symbols
 
     private static float Clover(Vector2 p)
     {
-        var leaves = MathF.Min(
-            Sdf.Circle(p, new Vector2(0f, 0.44f), 0.36f),
-            MathF.Min(Sdf.Circle(p, new Vector2(-0.4f, -0.16f), 0.36f), Sdf.Circle(p, new Vector2(0.4f, -0.16f), 0.36f)));
+        var leaves = Sdf.SmoothUnion(
+            Sdf.Circle(p, new Vector2(0f, 0.4f), 0.36f),
+            MathF.Min(Sdf.Circle(p, new Vector2(-0.37f, -0.14f), 0.36f), Sdf.Circle(p, new Vector2(0.37f, -0.14f), 0.36f)),
+            0.06f);
         var stem = Sdf.Capsule(p, new Vector2(0f, 0f), new Vector2(0.16f, -0.88f), 0.1f);
         return Sdf.SmoothUnion(leaves, stem, 0.08f);
     }
@@ -134,13 +136,14 @@ internal static class Symbols
 
     private static float Note(Vector2 p)
     {
-        var head = Sdf.Ellipse(Sdf.Rotate(p - new Vector2(-0.28f, -0.58f), -24f), new Vector2(0.36f, 0.26f));
-        var stem = Sdf.Box(p, new Vector2(0f, 0.14f), new Vector2(0.09f, 0.72f));
-        var flag = MathF.Min(
-            Sdf.Capsule(p, new Vector2(0.02f, 0.78f), new Vector2(0.5f, 0.42f), 0.1f),
-            Sdf.Capsule(p, new Vector2(0.5f, 0.42f), new Vector2(0.44f, 0.06f), 0.1f));
-        return MathF.Min(MathF.Min(head, stem), flag);
+        var heads = MathF.Min(NoteHead(p - new Vector2(-0.5f, -0.6f)), NoteHead(p - new Vector2(0.34f, -0.44f)));
+        var stems = MathF.Min(
+            Sdf.Box(p, new Vector2(-0.26f, 0.02f), new Vector2(0.075f, 0.62f)),
+            Sdf.Box(p, new Vector2(0.58f, 0.18f), new Vector2(0.075f, 0.62f)));
+        return MathF.Min(MathF.Min(heads, stems), Sdf.Polygon(p, NoteBeam));
     }
+
+    private static float NoteHead(Vector2 p) => Sdf.Ellipse(Sdf.Rotate(p, -24f), new Vector2(0.31f, 0.22f));
 
     private static float House(Vector2 p)
     {
@@ -163,7 +166,7 @@ internal static class Symbols
     {
         var q = Sdf.Rotate(p - new Vector2(0.06f, 0.06f), 45f);
         var blade = Sdf.Vesica(q, 0.9f, 0.46f);
-        var vein = Sdf.Capsule(q, new Vector2(0f, -0.52f), new Vector2(0f, 0.5f), 0.035f);
+        var vein = Sdf.Capsule(q, new Vector2(0f, -0.5f), new Vector2(0f, 0.32f), 0.03f);
         var stem = Sdf.Capsule(p, new Vector2(-0.4f, -0.4f), new Vector2(-0.74f, -0.74f), 0.09f);
         return MathF.Min(Sdf.Subtract(blade, vein), stem);
     }
