@@ -58,6 +58,8 @@ internal readonly record struct LinearColor(float R, float G, float B)
 {
     public static LinearColor From(Color32 c) => new(Decode(c.R), Decode(c.G), Decode(c.B));
 
+    public static LinearColor Hex(int rgb) => From(Rgb.Hex(rgb));
+
     public LinearColor Scale(float factor) => new(R * factor, G * factor, B * factor);
 
     public LinearColor Mix(LinearColor other, float t) =>
@@ -75,4 +77,10 @@ internal readonly record struct LinearColor(float R, float G, float B)
         var s = value / 255f;
         return s <= 0.04045f ? s / 12.92f : MathF.Pow((s + 0.055f) / 1.055f, 2.4f);
     }
+}
+
+internal static class Rgb
+{
+    /// <summary>An opaque colour written as 0xRRGGBB.</summary>
+    public static Color32 Hex(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 }

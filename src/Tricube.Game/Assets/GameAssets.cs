@@ -11,6 +11,8 @@ public static class GameAssets
 
     private static readonly ConcurrentDictionary<(int Number, int Size), Lazy<RgbaImage>> Pictures = new();
 
+    private static readonly ConcurrentDictionary<(string Id, int Width, int Height), Lazy<RgbaImage>> Images = new();
+
     /// <summary>Cube picture 1 to 27, square, framed like a tile.</summary>
     public static RgbaImage Picture(int number, int size)
     {
@@ -24,10 +26,31 @@ public static class GameAssets
     public static Color32 PictureColor(int number) => SymbolOf(number).Color;
 
     /// <summary>An image named by <see cref="AssetIds"/> (the flags), at the given size.</summary>
-    public static RgbaImage Image(string id, int width, int height) => throw new NotImplementedException();
+    public static RgbaImage Image(string id, int width, int height)
+    {
+        var flag = IndexOf(AssetIds.FlagIds, id, "image");
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, 4096);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 4096);
+        return Images.GetOrAdd((id, width, height), key => new Lazy<RgbaImage>(() => FlagArt.Paint(flag, key.Width, key.Height))).Value;
+    }
 
     /// <summary>A sound clip named by <see cref="AssetIds"/>.</summary>
     public static PcmClip Clip(string id) => throw new NotImplementedException();
+
+    private static int IndexOf(IReadOnlyList<string> ids, string id, string kind)
+    {
+        for (var i = 0; i < ids.Count; i++)
+        {
+            if (ids[i] == id)
+            {
+                return i;
+            }
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(id), id, $"No {kind} is named \"{id}\"; known: {string.Join(", ", ids)}.");
+    }
 
     private static Symbol SymbolOf(int number)
     {

@@ -14,33 +14,33 @@ internal static class Symbols
 {
     public static IReadOnlyList<Symbol> All { get; } =
     [
-        new("circle", Hex(0xD62828), Circle),
-        new("square", Hex(0x2FA8E0), Square),
-        new("triangle", Hex(0x8CC63F), Triangle),
-        new("diamond", Hex(0xF08A12), Diamond),
-        new("star", Hex(0x8E44AD), Star),
-        new("heart", Hex(0xE0457B), Heart),
-        new("plus", Hex(0x00968F), Plus),
-        new("crescent", Hex(0x9FA8DA), Crescent),
-        new("hexagon", Hex(0x2B2D42), Hexagon),
-        new("ring", Hex(0x1F4FC4), Ring),
-        new("arrow", Hex(0x1D6B3A), Arrow),
-        new("drop", Hex(0x0D72B0), Drop),
-        new("lightning", Hex(0xFFD84A), Lightning),
-        new("clover", Hex(0x2E9E44), Clover),
-        new("spade", Hex(0x8C5A2B), Spade),
-        new("sun", Hex(0xF2A900), Sun),
-        new("flower", Hex(0xD05FD0), Flower),
-        new("saltire", Hex(0x9E1B32), Saltire),
-        new("hexagram", Hex(0x6A1B5A), Hexagram),
-        new("note", Hex(0xF48FC0), Note),
-        new("house", Hex(0x6C5B7B), House),
-        new("crown", Hex(0x8A7F12), Crown),
-        new("leaf", Hex(0x4CC9A0), Leaf),
-        new("cloud", Hex(0x3A2E8C), Cloud),
-        new("tree", Hex(0x0B5345), Tree),
-        new("hourglass", Hex(0xD4A373), Hourglass),
-        new("fish", Hex(0xFF7F50), Fish),
+        new("circle", Rgb.Hex(0xD62828), Circle),
+        new("square", Rgb.Hex(0x2FA8E0), Square),
+        new("triangle", Rgb.Hex(0x8CC63F), Triangle),
+        new("diamond", Rgb.Hex(0xF08A12), Diamond),
+        new("star", Rgb.Hex(0x8E44AD), Star),
+        new("heart", Rgb.Hex(0xE0457B), Heart),
+        new("plus", Rgb.Hex(0x00968F), Plus),
+        new("crescent", Rgb.Hex(0x9FA8DA), Crescent),
+        new("hexagon", Rgb.Hex(0x2B2D42), Hexagon),
+        new("ring", Rgb.Hex(0x1F4FC4), Ring),
+        new("arrow", Rgb.Hex(0x1D6B3A), Arrow),
+        new("drop", Rgb.Hex(0x0D72B0), Drop),
+        new("lightning", Rgb.Hex(0xFFD84A), Lightning),
+        new("clover", Rgb.Hex(0x2E9E44), Clover),
+        new("spade", Rgb.Hex(0x8C5A2B), Spade),
+        new("sun", Rgb.Hex(0xF2A900), Sun),
+        new("flower", Rgb.Hex(0xD05FD0), Flower),
+        new("saltire", Rgb.Hex(0x9E1B32), Saltire),
+        new("hexagram", Rgb.Hex(0x6A1B5A), Hexagram),
+        new("note", Rgb.Hex(0xF48FC0), Note),
+        new("house", Rgb.Hex(0x6C5B7B), House),
+        new("crown", Rgb.Hex(0x8A7F12), Crown),
+        new("leaf", Rgb.Hex(0x4CC9A0), Leaf),
+        new("cloud", Rgb.Hex(0x3A2E8C), Cloud),
+        new("tree", Rgb.Hex(0x0B5345), Tree),
+        new("hourglass", Rgb.Hex(0xD4A373), Hourglass),
+        new("fish", Rgb.Hex(0xFF7F50), Fish),
     ];
 
     private static readonly Vector2[] TriangleOutline = Sdf.RegularPolygon(3, 0.92f, new Vector2(0f, -0.14f));
@@ -65,8 +65,6 @@ internal static class Symbols
     private static readonly Vector2[] HourglassOutline =
         [new(-0.6f, 0.72f), new(0.6f, 0.72f), new(0.09f, 0f), new(0.6f, -0.72f), new(-0.6f, -0.72f), new(-0.09f, 0f)];
     private static readonly Vector2[] FishTail = [new(-0.42f, 0f), new(-0.92f, 0.46f), new(-0.82f, 0f), new(-0.92f, -0.46f)];
-
-    private static Color32 Hex(int rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     private static float Circle(Vector2 p) => Sdf.Circle(p, Vector2.Zero, 0.8f);
 
