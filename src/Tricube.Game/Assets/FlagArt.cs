@@ -22,7 +22,7 @@ internal static class FlagArt
         var canvas = new Canvas(width, height);
         var length = (float)width / height;
         var step = 1f / (SamplesPerSide * height);
-        for (var y = 0; y < height; y++)
+        Parallel.For(0, height, y =>
         {
             for (var x = 0; x < width; x++)
             {
@@ -40,7 +40,7 @@ internal static class FlagArt
                 sum /= SamplesPerSide * SamplesPerSide;
                 canvas.Blend(x, y, new LinearColor(sum.X, sum.Y, sum.Z), 1f);
             }
-        }
+        });
 
         return canvas.ToImage();
     }

@@ -13,6 +13,8 @@ public static class GameAssets
 
     private static readonly ConcurrentDictionary<(string Id, int Width, int Height), Lazy<RgbaImage>> Images = new();
 
+    private static readonly Lazy<PcmClip>[] ClipMakers = [.. AssetIds.Clips.Select(ClipMaker)];
+
     /// <summary>Cube picture 1 to 27, square, framed like a tile.</summary>
     public static RgbaImage Picture(int number, int size)
     {
@@ -37,7 +39,16 @@ public static class GameAssets
     }
 
     /// <summary>A sound clip named by <see cref="AssetIds"/>.</summary>
-    public static PcmClip Clip(string id) => throw new NotImplementedException();
+    public static PcmClip Clip(string id) => ClipMakers[IndexOf(AssetIds.Clips, id, "sound clip")].Value;
+
+    private static Lazy<PcmClip> ClipMaker(string id) => new(id switch
+    {
+        AssetIds.CubeSelectClip => SoundEffects.Select,
+        AssetIds.CubeRemoveClip => SoundEffects.Remove,
+        AssetIds.FailedClip => SoundEffects.Failed,
+        AssetIds.MusicClip => MusicLoop.Compose,
+        _ => throw new InvalidOperationException($"No sound is made for \"{id}\"."),
+    });
 
     private static int IndexOf(IReadOnlyList<string> ids, string id, string kind)
     {

@@ -28,7 +28,7 @@ internal static class PictureArt
         var outline = color.Scale(0.35f);
         var pixel = 1f / size;
         var symbolPixel = pixel / SymbolHalf;
-        for (var y = 0; y < size; y++)
+        Parallel.For(0, size, y =>
         {
             for (var x = 0; x < size; x++)
             {
@@ -53,7 +53,7 @@ internal static class PictureArt
                 var lit = color.Mix(Highlight, Math.Clamp(0.1f - (0.16f * (p.X - p.Y)), 0f, 0.22f));
                 canvas.Blend(x, y, lit, Coverage(d + OutlineWidth, symbolPixel));
             }
-        }
+        });
 
         return canvas.ToImage();
     }

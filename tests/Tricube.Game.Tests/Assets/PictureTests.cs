@@ -17,6 +17,29 @@ public class PictureTests
         Assert.True(closest.d > 0.025, $"pictures {closest.a} and {closest.b} differ by only {closest.d:F4} in greyscale");
     }
 
+    /// <summary>Points of a symbol (fractions from the tile's top-left) whose mirror images across the middle are bare ivory.</summary>
+    public static TheoryData<int, double, double> OneSidedPoints => new()
+    {
+        { 8, 0.3, 0.5 },
+        { 11, 0.566, 0.368 },
+        { 20, 0.69, 0.5 },
+        { 27, 0.665, 0.4175 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneSidedPoints))]
+    public void A_one_sided_symbol_is_drawn_on_its_own_side(int number, double fx, double fy)
+    {
+        var picture = GameAssets.Picture(number, 128);
+        var color = GameAssets.PictureColor(number);
+
+        var mark = ImageProbe.At(picture, fx, fy);
+        var mirror = ImageProbe.At(picture, 1 - fx, fy);
+
+        Assert.True(ImageProbe.LabDistance(mark, color) < ImageProbe.LabDistance(mirror, color), $"picture {number} is mirrored");
+        Assert.True(mirror.R > 220 && mirror.G > 210, $"picture {number} has {mirror} where ivory belongs");
+    }
+
     [Fact]
     public void The_same_picture_is_painted_to_the_same_bytes()
     {
