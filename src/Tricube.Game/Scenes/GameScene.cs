@@ -16,7 +16,7 @@ public static class GameScene
 
     /// <summary>The camera stands in front of the panels' shown depth 0 and before their hidden depth 30, looking along −z.</summary>
     public static readonly Vector3 CameraPosition = new(0, 2.5f, 10);
-    public const float FieldOfView = 50f;
+    public const float FieldOfView = 55f;
 
     /// <summary>Where the templates wait: behind the camera, where no press ray reaches and nothing is drawn.</summary>
     public static readonly Vector3 TemplatesPosition = new(0, 0, 100);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Tests.Core;
@@ -47,6 +48,30 @@ public class CameraTests
         foreach (var corner in corners)
         {
             AssertOnScreen(camera, corner, screen);
+        }
+    }
+
+    [Theory]
+    [InlineData(37, 1440, 1080)]
+    [InlineData(37, 2520, 1080)]
+    [InlineData(44, 1440, 1080)]
+    [InlineData(44, 1920, 1080)]
+    public void A_new_board_shows_every_cube_whole(int level, int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        using var host = GameHost.InGame(screen: screen);
+        GameLoop.curLevel = level;
+        host.Loop().createLevel(level);
+        var camera = host.Runtime.MainCamera!;
+        var half = GameScene.CubeSize / 2;
+
+        foreach (var cube in host.BlockCubes())
+        {
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = new Vector3((corner & 1) == 0 ? -half : half, (corner & 2) == 0 ? -half : half, (corner & 4) == 0 ? -half : half);
+                AssertOnScreen(camera, cube.Transform.TransformPoint(local), screen);
+            }
         }
     }
 
