@@ -24,6 +24,7 @@ public static class GameScenePanels
     public static readonly Vector3 CaptionScale = new(-0.2f, 0.3f, 0);
 
     public static readonly Color32 Gold = new(255, 228, 150);
+    public static readonly Color32 CardFill = new(20, 24, 52, 232);
     public static readonly Color32 ButtonFill = new(74, 86, 150, 235);
     public static readonly Color32 ButtonBorder = new(255, 228, 150, 220);
 
@@ -94,6 +95,7 @@ public static class GameScenePanels
         panelObject.Transform.Position = PanelCentre;
         var panel = panelObject.AddComponent<Panel>();
         panel.Size = PanelSize;
+        panel.Fill = CardFill;
         panel.Roundness = 0.12f;
         panel.BorderWidth = 0.08f;
         return panelObject.Transform;
