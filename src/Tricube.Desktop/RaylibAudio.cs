@@ -30,7 +30,9 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     }
 
     /// <summary>Opens the audio device; without one the game runs silent, and the log says so once.</summary>
-    public static IAudioOut Open(ILog log)
+    public static IAudioOut Open(ILog log) => Open(log, GameAssets.Clip);
+
+    internal static IAudioOut Open(ILog log, Func<string, PcmClip> clipSource)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -39,7 +41,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             return new SilentAudioOut();
         }
 
-        return new RaylibAudio(GameAssets.Clip, log);
+        return new RaylibAudio(clipSource, log);
     }
 
     public void Play(int sourceId, string clipId, bool loop, float volume)
@@ -167,9 +169,13 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 
     private readonly record struct Voice(LoadedClip Clip, int Index);
 
-    /// <summary>A clip uploaded as a sound and its aliases, each voice remembering the source that plays on it.</summary>
+    /// <summary>
+    /// A clip uploaded as a sound, played through aliases of it, each voice remembering the source that plays on it.
+    /// The sound itself only holds the samples: raylib 5.5 no longer plays a sound once aliases of it exist.
+    /// </summary>
     private sealed class LoadedClip : IDisposable
     {
+        private readonly Sound samples;
         private int nextVoice;
 
         public LoadedClip(int sampleRate, short[] pcm)
@@ -179,12 +185,12 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             fixed (short* data = pcm)
             {
                 var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)sampleRate, SampleSize = 16, Channels = 1, Data = data };
-                Voices[0] = Raylib.LoadSoundFromWave(wave);
+                samples = Raylib.LoadSoundFromWave(wave);
             }
 
-            for (var i = 1; i < VoicesPerClip; i++)
+            for (var i = 0; i < VoicesPerClip; i++)
             {
-                Voices[i] = Raylib.LoadSoundAlias(Voices[0]);
+                Voices[i] = Raylib.LoadSoundAlias(samples);
             }
         }
 
@@ -218,12 +224,12 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 
         public void Dispose()
         {
-            for (var i = VoicesPerClip - 1; i >= 1; i--)
+            foreach (var voice in Voices)
             {
-                Raylib.UnloadSoundAlias(Voices[i]);
+                Raylib.UnloadSoundAlias(voice);
             }
 
-            Raylib.UnloadSound(Voices[0]);
+            Raylib.UnloadSound(samples);
         }
     }
 
@@ -256,7 +262,8 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 
         public void Refill(short[] scratch)
         {
-            while (Playing && Raylib.IsAudioStreamProcessed(stream))
+            // A stream has two halves; filling at most both keeps a device that drains faster than real time from holding the frame.
+            for (var half = 0; half < 2 && Playing && Raylib.IsAudioStreamProcessed(stream); half++)
             {
                 for (var i = 0; i < scratch.Length; i++)
                 {

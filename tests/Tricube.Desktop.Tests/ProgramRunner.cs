@@ -10,7 +10,8 @@ public sealed record ProgramResult(int ExitCode, string Output, string Errors)
 
 /// <summary>
 /// Starts the real built program (tricube.dll) as a child process: under the shared virtual X server, or with no
-/// display at all. Each run gets a throwaway XDG_DATA_HOME, so a run without --data-dir never touches the user's data.
+/// display at all. Each run gets a throwaway XDG_DATA_HOME, so a run without --data-dir never touches the user's data,
+/// and ALSA's null card, so sound plays (into nothing) on any machine.
 /// </summary>
 public static class ProgramRunner
 {
@@ -49,6 +50,7 @@ public static class ProgramRunner
             start.ArgumentList.Add(argument);
         }
 
+        start.Environment[NullSoundCard.Variable] = NullSoundCard.Path;
         start.Environment.Remove("WAYLAND_DISPLAY");
         if (display is null)
         {
