@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tricube.Engine.Audio;
 using Tricube.Engine.Objects;
@@ -5,6 +6,7 @@ using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Ads;
+using Tricube.Game.Assets;
 using Tricube.Game.Controls;
 using Tricube.Game.Text;
 
@@ -102,7 +104,7 @@ public sealed class GameLoop : Behaviour
         if (gameState == GameStates.Play)
         {
             viewScore();
-            if (mainObject is null || mainObject.Transform.LiveChildCount == 0)
+            if (mainObject?.Transform.LiveChildCount == 0)
             {
                 gameState = GameStates.LevelFinished;
             }
@@ -236,10 +238,10 @@ public sealed class GameLoop : Behaviour
 
     private static string[] BuildTemplatePaths()
     {
-        var paths = new string[Assets.GameAssets.PictureCount + 2];
+        var paths = new string[GameAssets.PictureCount + 1];
         for (var n = 0; n < paths.Length; n++)
         {
-            paths[n] = "AllCubes/Tile" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            paths[n] = "AllCubes/Tile" + n.ToString(CultureInfo.InvariantCulture);
         }
 
         return paths;
