@@ -101,7 +101,7 @@ public static class ShowcaseScene
         for (var i = 0; i < GameAssets.PictureCount; i++)
         {
             var cell = new Vector3((i % 3) - 1, (i / 3 % 3) - 1, (i / 9) - 1) * BlockSpacing;
-            AddCube(runtime, block.Transform, cell, 1f, i + 1);
+            AddCube(runtime, "Tile" + (i + 1), block.Transform, cell, 1f, i + 1);
         }
     }
 
@@ -109,7 +109,7 @@ public static class ShowcaseScene
     {
         for (var i = 0; i < RowPictures.Length; i++)
         {
-            AddCube(runtime, null, RowStart + new Vector3(i * RowStep, 0f, 0f), RowCubeSize, RowPictures[i]);
+            AddCube(runtime, "RowCube" + i, null, RowStart + new Vector3(i * RowStep, 0f, 0f), RowCubeSize, RowPictures[i]);
         }
     }
 
@@ -118,7 +118,7 @@ public static class ShowcaseScene
         for (var i = 0; i < ColumnPictures.Length; i++)
         {
             var size = ColumnCubeSize * (i == 1 ? SelectedScale : 1f);
-            AddCube(runtime, null, ColumnTop + new Vector3(0f, i * ColumnStep, 0f), size, ColumnPictures[i]);
+            AddCube(runtime, "ColumnCube" + i, null, ColumnTop + new Vector3(0f, i * ColumnStep, 0f), size, ColumnPictures[i]);
         }
     }
 
@@ -222,9 +222,9 @@ public static class ShowcaseScene
         points.EndColor = Gold.WithAlpha(0);
     }
 
-    private static void AddCube(Runtime runtime, Transform? parent, Vector3 localPosition, float size, int picture)
+    private static void AddCube(Runtime runtime, string name, Transform? parent, Vector3 localPosition, float size, int picture)
     {
-        var cube = runtime.CreateObject("Tile" + picture, parent);
+        var cube = runtime.CreateObject(name, parent);
         cube.Transform.LocalPosition = localPosition;
         cube.Transform.LocalScale = new Vector3(size);
         cube.AddComponent<CubeVisual>().Picture = picture;

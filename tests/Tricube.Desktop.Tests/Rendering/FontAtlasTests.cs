@@ -79,13 +79,14 @@ public sealed class FontAtlasTests
     [Fact]
     public void Without_a_Japanese_font_Japanese_text_uses_the_Latin_font_and_the_log_names_the_package()
     {
-        using var folder = new FontFolder(SystemFonts.Latin!);
+        using var folder = new TempFolder();
+        File.Copy(SystemFonts.Latin!, folder.File(Path.GetFileName(SystemFonts.Latin!)));
         var log = new MemoryLog();
 
         var files = FontFiles.Find(folder.Path, log);
         var atlas = GlyphAtlasBuilder.Build(files, ShowcaseScene.Captions, log)!;
 
-        Assert.Equal(files.Latin, Path.Combine(folder.Path, Path.GetFileName(SystemFonts.Latin!)));
+        Assert.Equal(folder.File(Path.GetFileName(SystemFonts.Latin!)), files.Latin);
         Assert.Null(files.Japanese);
         Assert.Same(atlas.Latin, atlas.Japanese);
         Assert.Equal(1, log.CountContaining(GlyphAtlasBuilder.MissingJapanesePackage, LogLevel.Warning));
@@ -95,30 +96,13 @@ public sealed class FontAtlasTests
     [Fact]
     public void A_font_folder_with_no_usable_font_builds_no_atlas()
     {
-        using var folder = new FontFolder();
-        File.WriteAllText(System.IO.Path.Combine(folder.Path, "broken.ttf"), "not a font");
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("broken.ttf"), "not a font");
         var log = new MemoryLog();
 
         var files = FontFiles.FromDirectory(folder.Path, log);
 
         Assert.Equal(new FontFiles(null, null), files);
         Assert.Null(GlyphAtlasBuilder.Build(files, ["A"], log));
-    }
-
-    /// <summary>A throwaway folder holding copies of the given font files.</summary>
-    private sealed class FontFolder : IDisposable
-    {
-        public FontFolder(params string[] fonts)
-        {
-            Path = Directory.CreateTempSubdirectory("tricube-fonts-").FullName;
-            foreach (var font in fonts)
-            {
-                File.Copy(font, System.IO.Path.Combine(Path, System.IO.Path.GetFileName(font)));
-            }
-        }
-
-        public string Path { get; }
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
     }
 }
