@@ -34,10 +34,8 @@ public static class Snowfall
         flakes.Gravity = 0.1f;
         flakes.Drag = 0.15f;
         flakes.Lifetime = new FloatRange(10f, 16f);
-        flakes.StartSize = 0.34f;
-        flakes.EndSize = 0.2f;
-        flakes.StartRotation = new FloatRange(0f, 360f);
-        flakes.Spin = new FloatRange(-40f, 40f);
+        flakes.StartSize = 0.6f;
+        flakes.EndSize = 0.36f;
         flakes.StartColor = new Color32(255, 255, 255, 170);
         flakes.EndColor = new Color32(220, 230, 255, 0);
         flakes.Palette = [new Color32(255, 255, 255), new Color32(222, 234, 255), new Color32(236, 226, 255)];
