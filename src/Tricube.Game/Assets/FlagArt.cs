@@ -56,11 +56,15 @@ internal static class FlagArt
     private static readonly LinearColor UnionBlue = LinearColor.Hex(0x012169);
     private static readonly LinearColor UnionRed = LinearColor.Hex(0xC8102E);
 
-    /// <summary>The Union Jack on its 60 × 30 grid, stretched to the flag's length.</summary>
+    /// <summary>
+    /// The Union Jack, 30 units high and as long as the flag: crosses 10 and 6 units wide, saltires of
+    /// 6 and 2 units across diagonals that run corner to corner.
+    /// </summary>
     private static LinearColor UnitedKingdom(Vector2 p, float length)
     {
-        var g = new Vector2(p.X * 60f / length, p.Y * 30f);
-        var fromCentre = g - new Vector2(30f, 15f);
+        var g = p * 30f;
+        var fly = 30f * length;
+        var fromCentre = g - new Vector2(fly / 2f, 15f);
         if (MathF.Abs(fromCentre.X) < 3f || MathF.Abs(fromCentre.Y) < 3f)
         {
             return UnionRed;
@@ -72,8 +76,8 @@ internal static class FlagArt
         }
 
         // Distances across each diagonal, positive below it on the page.
-        var falling = Vector2.Dot(g, Vector2.Normalize(new Vector2(-30f, 60f)));
-        var rising = Vector2.Dot(g - new Vector2(0f, 30f), Vector2.Normalize(new Vector2(30f, 60f)));
+        var falling = Vector2.Dot(g, Vector2.Normalize(new Vector2(-30f, fly)));
+        var rising = Vector2.Dot(g - new Vector2(0f, 30f), Vector2.Normalize(new Vector2(30f, fly)));
         var diagonal = (fromCentre.X < 0f) == (fromCentre.Y < 0f) ? falling : rising;
 
         // Counterchanged: the red lies on the anticlockwise side of each arm, so the broad white is uppermost at the hoist.
