@@ -9,7 +9,7 @@ internal static class PictureArt
     private const float FrameHalf = 0.42f;
     private const float FrameCorner = 0.12f;
     private const float FrameBand = 0.045f;
-    private const float SymbolHalf = 0.33f;
+    private const float SymbolHalf = 0.35f;
     private const float OutlineWidth = 0.06f;
     private const float ShadowOffset = 0.022f;
     private const float ShadowSoftness = 0.035f;

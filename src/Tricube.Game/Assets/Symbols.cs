@@ -44,7 +44,7 @@ internal static class Symbols
     ];
 
     private static readonly Vector2[] TriangleOutline = Sdf.RegularPolygon(3, 0.92f, new Vector2(0f, -0.14f));
-    private static readonly Vector2[] DiamondOutline = [new(0f, 0.9f), new(0.68f, 0f), new(0f, -0.9f), new(-0.68f, 0f)];
+    private static readonly Vector2[] DiamondOutline = [new(0f, 0.92f), new(0.72f, 0f), new(0f, -0.92f), new(-0.72f, 0f)];
     private static readonly Vector2[] StarOutline = Sdf.StarPoints(5, 0.94f, 0.4f, new Vector2(0f, -0.06f));
     private static readonly Vector2[] HexagonOutline = Sdf.RegularPolygon(6, 0.84f, Vector2.Zero);
     private static readonly Vector2[] ArrowHead = [new(0.02f, 0.66f), new(0.88f, 0f), new(0.02f, -0.66f)];
@@ -68,7 +68,7 @@ internal static class Symbols
 
     private static float Circle(Vector2 p) => Sdf.Circle(p, Vector2.Zero, 0.8f);
 
-    private static float Square(Vector2 p) => Sdf.Box(p, Vector2.Zero, new Vector2(0.7f), 0.14f);
+    private static float Square(Vector2 p) => Sdf.Box(p, Vector2.Zero, new Vector2(0.74f), 0.16f);
 
     private static float Triangle(Vector2 p) => Sdf.Polygon(p, TriangleOutline) - 0.06f;
 

@@ -8,6 +8,10 @@ public class PictureTests
 
     public static TheoryData<int> BadNumbers => [0, -1, GameAssets.PictureCount + 1, int.MaxValue];
 
+    /// <summary>
+    /// Luminance averaged over 16 × 16 cells of the tile; 0.025 of the full range on average is a tenth of
+    /// the tile changing by a quarter of the range: a difference the eye sees at once, even without colour.
+    /// </summary>
     [Fact]
     public void Every_picture_differs_from_every_other_in_greyscale()
     {
@@ -56,6 +60,7 @@ public class PictureTests
         Assert.All([picture, color], e => Assert.Contains("1 to 27", e.Message));
     }
 
+    /// <summary>A CIE L*a*b* distance of 15 is a plain difference side by side (2.3 is just noticeable).</summary>
     [Fact]
     public void Every_symbol_colour_differs_from_every_other()
     {
