@@ -14,8 +14,6 @@ internal static class FlagArt
 
     private static readonly Flag[] Flags = [UnitedKingdom, Japan, Spain, Germany, Hungary, France, Italy];
 
-    public static int Count => Flags.Length;
-
     public static RgbaImage Paint(int language, int width, int height)
     {
         var flag = Flags[language];

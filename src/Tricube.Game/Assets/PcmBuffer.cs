@@ -17,10 +17,6 @@ internal sealed class PcmBuffer(int sampleRate, double seconds, bool loops)
 {
     private readonly float[] samples = new float[(int)Math.Round(seconds * sampleRate)];
 
-    public int SampleRate => sampleRate;
-
-    public int Length => samples.Length;
-
     /// <summary>Adds a sine at a fixed frequency, from start for the given seconds.</summary>
     public void AddSine(double start, double seconds, double frequency, double amplitude, Envelope envelope) =>
         AddTone(start, seconds, frequency, amplitude, [new Partial(1, 1, envelope.Decay)], envelope);
