@@ -4,7 +4,7 @@ namespace Tricube.Game.Assets;
 
 /// <summary>
 /// The seven language flags, drawn from their construction sheets. A flag's colour at a point takes
-/// x from the hoist and y from the top, both in flag heights; pixels average 4 × 4 such points.
+/// x from the hoist and y from the top, both in flag heights.
 /// </summary>
 internal static class FlagArt
 {
@@ -19,28 +19,43 @@ internal static class FlagArt
         var flag = Flags[language];
         var canvas = new Canvas(width, height);
         var length = (float)width / height;
-        var step = 1f / (SamplesPerSide * height);
         Parallel.For(0, height, y =>
         {
             for (var x = 0; x < width; x++)
             {
-                var sum = new Vector3();
-                for (var sy = 0; sy < SamplesPerSide; sy++)
-                {
-                    for (var sx = 0; sx < SamplesPerSide; sx++)
-                    {
-                        var p = new Vector2((float)x / height, (float)y / height) + (new Vector2(sx + 0.5f, sy + 0.5f) * step);
-                        var c = flag(p, length);
-                        sum += new Vector3(c.R, c.G, c.B);
-                    }
-                }
-
-                sum /= SamplesPerSide * SamplesPerSide;
-                canvas.Blend(x, y, new LinearColor(sum.X, sum.Y, sum.Z), 1f);
+                canvas.Blend(x, y, Pixel(flag, x, y, height, length), 1f);
             }
         });
 
         return canvas.ToImage();
+    }
+
+    /// <summary>A pixel's colour: its corners' when they agree, else the average of a 4 × 4 grid inside it.</summary>
+    private static LinearColor Pixel(Flag flag, int x, int y, int height, float length)
+    {
+        var corner = new Vector2(x, y) / height;
+        var size = 1f / height;
+        var first = flag(corner, length);
+        if (flag(corner + new Vector2(size, 0f), length) == first
+            && flag(corner + new Vector2(0f, size), length) == first
+            && flag(corner + new Vector2(size, size), length) == first
+            && flag(corner + new Vector2(size / 2f), length) == first)
+        {
+            return first;
+        }
+
+        var sum = Vector3.Zero;
+        for (var sy = 0; sy < SamplesPerSide; sy++)
+        {
+            for (var sx = 0; sx < SamplesPerSide; sx++)
+            {
+                var c = flag(corner + (new Vector2(sx + 0.5f, sy + 0.5f) * size / SamplesPerSide), length);
+                sum += new Vector3(c.R, c.G, c.B);
+            }
+        }
+
+        sum /= SamplesPerSide * SamplesPerSide;
+        return new LinearColor(sum.X, sum.Y, sum.Z);
     }
 
     private static readonly LinearColor White = LinearColor.Hex(0xFFFFFF);

@@ -14,6 +14,9 @@ internal static class PictureArt
     private const float ShadowOffset = 0.022f;
     private const float ShadowSoftness = 0.035f;
 
+    // A symbol fits in its square from -1 to 1; past this nothing of it or its shadow shows.
+    private const float SymbolReach = 1.25f;
+
     private static readonly LinearColor IvoryLight = LinearColor.From(new Color32(255, 251, 240));
     private static readonly LinearColor IvoryDark = LinearColor.From(new Color32(235, 226, 204));
     private static readonly LinearColor TileEdge = LinearColor.From(new Color32(196, 184, 160));
@@ -45,6 +48,11 @@ internal static class PictureArt
                 canvas.Blend(x, y, frame, Coverage(frameDistance, pixel));
 
                 var p = new Vector2(u, v) / SymbolHalf;
+                if (MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) > SymbolReach)
+                {
+                    continue;
+                }
+
                 var shade = symbol.Shape(p - (new Vector2(ShadowOffset, -ShadowOffset) / SymbolHalf));
                 canvas.Blend(x, y, Shadow, 0.35f * Math.Clamp(0.5f - (shade / (ShadowSoftness / SymbolHalf)), 0f, 1f));
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tricube.Game.Assets;
 
 namespace Tricube.Game.Tests.Assets;
@@ -42,6 +43,15 @@ public class PictureTests
 
         Assert.True(ImageProbe.LabDistance(mark, color) < ImageProbe.LabDistance(mirror, color), $"picture {number} is mirrored");
         Assert.True(mirror.R > 220 && mirror.G > 210, $"picture {number} has {mirror} where ivory belongs");
+    }
+
+    [Fact]
+    public void Every_symbol_stays_inside_its_square()
+    {
+        var border = Enumerable.Range(0, 400).Select(i => -1f + (i / 200f))
+            .SelectMany(t => new[] { new Vector2(t, 1f), new Vector2(t, -1f), new Vector2(1f, t), new Vector2(-1f, t) });
+
+        Assert.All(Symbols.All, symbol => Assert.True(border.All(p => symbol.Shape(p) > 0f), $"the {symbol.Name} reaches its square's edge"));
     }
 
     [Fact]
