@@ -8,8 +8,9 @@ public static class ProgressSeed
     /// <summary>
     /// Writes what the game scene reads at its start, so that it opens at that difficulty, level and
     /// language: <paramref name="level"/> is 1-based as the player sees it (1 to 45) and is unlocked;
-    /// <paramref name="language"/> is the index 0 to 6. A null leaves the stored value. Music and
-    /// sounds get their first-run value 1 where the store has none. Every value is checked before
+    /// <paramref name="language"/> is the index 0 to 6. A null leaves the stored value, except that a
+    /// store with no playable difficulty gets "Normal" (without one the containers would fill at once).
+    /// Music and sounds get their first-run value 1 where the store has none. Every value is checked before
     /// anything is written; a bad one throws <see cref="ArgumentException"/> and the store is unchanged.
     /// </summary>
     public static void Apply(IKeyValueStore store, string? difficulty, int? level, int? language)
@@ -30,9 +31,9 @@ public static class ProgressSeed
             throw new ArgumentException($"Language {asked} is not a language index from 0 to {Languages.Count - 1} (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian).", nameof(language));
         }
 
-        if (difficulty is not null)
+        if (difficulty is not null || !DifficultyKeys.TryGet(store.GetString(StoreKeys.Difficulty), out _))
         {
-            store.SetString(StoreKeys.Difficulty, difficulty);
+            store.SetString(StoreKeys.Difficulty, difficulty ?? DifficultyKeys.Normal.Name);
         }
 
         if (level is { } oneBased)

@@ -26,11 +26,21 @@ public class ProgressSeedTests
         var store = new MemoryKeyValueStore();
         store.SetInt("UnlockedLevel", 20);
         store.SetInt("Music", 0);
+        store.SetString("Difficulty", "Easy");
 
         ProgressSeed.Apply(store, difficulty: null, level: 3, language: null);
 
-        Assert.Equal((2, 20, 0), (store.GetInt("SelectedLevel"), store.GetInt("UnlockedLevel"), store.GetInt("Music")));
-        Assert.False(store.HasKey("Difficulty"));
+        Assert.Equal((2, 20, 0, "Easy"), (store.GetInt("SelectedLevel"), store.GetInt("UnlockedLevel"), store.GetInt("Music"), store.GetString("Difficulty")));
+    }
+
+    [Fact]
+    public void A_store_without_a_difficulty_is_seeded_at_Normal_so_that_the_level_can_be_played()
+    {
+        var store = new MemoryKeyValueStore();
+
+        ProgressSeed.Apply(store, difficulty: null, level: null, language: 4);
+
+        Assert.Equal(("Normal", 4), (store.GetString("Difficulty"), store.GetInt("Language")));
     }
 
     [Theory]
