@@ -16,8 +16,8 @@ public static class GameSceneContainers
     public const string SlotsName = "Slots";
     public const string WatchName = "Watch";
 
-    // The frames stand just behind the cubes that slide into them.
-    private const float FrameDepth = -13f;
+    // Far enough behind the cubes' depth for a turned container cube to stay in front of its well.
+    private const float CardSetBack = 0.9f;
     private const float FrameWidth = 2.1f;
     private const float CellSize = 1.6f;
 
@@ -41,20 +41,38 @@ public static class GameSceneContainers
         GameSceneEffects.Build(runtime);
     }
 
-    /// <summary>A column card with five slot wells, centred on the rows that the cubes stop at.</summary>
+    /// <summary>
+    /// A column card with five slot wells. The frame object stands at the cubes' depth; its card lies just
+    /// behind them, moved and scaled along the camera's rays so that each well is seen right behind its cube.
+    /// </summary>
     private static void BuildFrame(Runtime runtime, string name, bool left)
     {
+        var camera = runtime.MainCamera;
+        var k = ContainerGeometry.ScreenFactor(camera?.Aspect ?? Camera.AspectOf(runtime.ScreenSize));
         var middleY = ContainerGeometry.RowY(ContainerGeometry.SlotsPerColumn / 2);
         var frame = runtime.CreateObject(name);
-        frame.Transform.Position = new Vector3(ContainerGeometry.FrameXOf(left, k: 1f), middleY, FrameDepth);
+        frame.Transform.Position = new Vector3(ContainerGeometry.FrameXOf(left, k), middleY, ContainerGeometry.Depth);
+
+        var card = runtime.CreateObject(name + "Card", frame.Transform);
+        var behind = frame.Transform.Position with { Z = ContainerGeometry.Depth - CardSetBack };
+        var (cardAt, cardScale) = camera is null ? (behind, 1f) : InLineBehind(frame.Transform.Position, behind.Z, camera.Transform.Position);
+        card.Transform.Position = cardAt;
+        card.Transform.LocalScale = new Vector3(cardScale);
         var height = ContainerGeometry.RowPitch * ContainerGeometry.SlotsPerColumn;
-        AddPanel(frame, new Vector2(FrameWidth, height + 0.2f), FrameFill, FrameBorder, 0.25f);
+        AddPanel(card, new Vector2(FrameWidth, height + 0.2f), FrameFill, FrameBorder, 0.25f);
         for (var row = 0; row < ContainerGeometry.SlotsPerColumn; row++)
         {
-            var cell = runtime.CreateObject(name + "Cell" + row, frame.Transform);
+            var cell = runtime.CreateObject(name + "Cell" + row, card.Transform);
             cell.Transform.LocalPosition = new Vector3(0, ContainerGeometry.RowY(row) - middleY, 0.05f);
             AddPanel(cell, new Vector2(CellSize, CellSize), CellFill, FrameBorder.WithAlpha(90), 0.2f);
         }
+    }
+
+    /// <summary>Where a point seen from the eye appears at a greater depth, and how much larger things there must be to look the same.</summary>
+    private static (Vector3 At, float Scale) InLineBehind(Vector3 point, float depth, Vector3 eye)
+    {
+        var scale = (eye.Z - depth) / (eye.Z - point.Z);
+        return (eye + ((point - eye) * scale), scale);
     }
 
     /// <summary>A round clock face with two hands and a crown; pressing it brings the next container cube.</summary>

@@ -19,7 +19,7 @@ public static class GameSceneEffects
 
     private static readonly Color32 Gold = new(255, 214, 96);
     private static readonly Color32 PaleGold = new(255, 240, 180);
-    private static readonly Color32 Red = new(255, 78, 70);
+    private static readonly Color32 Red = new(255, 92, 80);
 
     public static void Build(Runtime runtime)
     {
@@ -34,16 +34,16 @@ public static class GameSceneEffects
     private static void BuildExplosion(Runtime runtime)
     {
         var effect = Template(runtime, CubeExplosionName);
-        effect.Burst = 28;
+        effect.Burst = 36;
         effect.Shape = EmitterShape.Sphere;
         effect.Radius = 0.45f;
         effect.Spread = 180f;
-        effect.Speed = new FloatRange(3f, 7f);
+        effect.Speed = new FloatRange(3f, 8f);
         effect.Drag = 1.5f;
         effect.Gravity = 9f;
         effect.Lifetime = new FloatRange(0.45f, 0.85f);
-        effect.StartSize = 0.38f;
-        effect.EndSize = 0.06f;
+        effect.StartSize = 0.55f;
+        effect.EndSize = 0.1f;
         effect.StartRotation = new FloatRange(0f, 360f);
         effect.Spin = new FloatRange(-360f, 360f);
         effect.Palette = [Color32.White, new Color32(228, 228, 228), new Color32(192, 192, 192)];
@@ -81,8 +81,8 @@ public static class GameSceneEffects
         effect.Speed = new FloatRange(2.2f);
         effect.Drag = 1.2f;
         effect.Lifetime = new FloatRange(1.1f);
-        effect.StartSize = 0.8f;
-        effect.EndSize = 0.95f;
+        effect.StartSize = 0.9f;
+        effect.EndSize = 1.05f;
         effect.StartColor = color;
         effect.EndColor = color.WithAlpha(0);
     }

@@ -44,4 +44,25 @@ public class GameSceneMatchTests
         Assert.True(Slot.isCubeInTheSlot(dropped));
         Assert.Equal(1, Slot.findEmptySlot());
     }
+
+    /// <summary>The wells lie behind the cubes' depth, yet each is seen right behind a cube resting in its row.</summary>
+    [Theory]
+    [MemberData(nameof(CameraTests.Screens), MemberType = typeof(CameraTests))]
+    public void EachWellIsSeenBehindItsRow(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        using var host = GameHost.InGame(screen: screen);
+        var camera = host.Runtime.MainCamera!;
+        var k = ContainerGeometry.ScreenFactor(camera.Aspect);
+        for (var d = 0; d < Slot.SlotCount; d++)
+        {
+            var frame = ContainerGeometry.IsLeft(d) ? GameSceneContainers.LeftSlotName : GameSceneContainers.RightSlotName;
+            var well = host.Find(frame + "/" + frame + "Card/" + frame + "Cell" + (d % 5))!.Transform.Position;
+            var resting = new Vector3(ContainerGeometry.FrameXOf(ContainerGeometry.IsLeft(d), k), ContainerGeometry.RowY(d), ContainerGeometry.Depth);
+            Assert.True(well.Z < resting.Z - 0.8f);
+            var seen = camera.WorldToScreenPoint(well, screen);
+            var expected = camera.WorldToScreenPoint(resting, screen);
+            Assert.InRange(Vector2.Distance(new(seen.X, seen.Y), new(expected.X, expected.Y)), 0f, 3f);
+        }
+    }
 }
