@@ -65,4 +65,40 @@ public class GameSceneMatchTests
             Assert.InRange(Vector2.Distance(new(seen.X, seen.Y), new(expected.X, expected.Y)), 0f, 3f);
         }
     }
+
+    [Fact]
+    public void OverflowingContainersFailTheLevelAndLeaveThemEmpty()
+    {
+        using var host = GameHost.InGame("Easy");
+        host.StepSeconds(86);
+
+        Assert.Equal("GAMEPAUSED", GameLoop.gameState);
+        Assert.Equal("FAILED", GameLoop.inGameMenuState);
+        Assert.Equal(0, Slot.findEmptySlot());
+    }
+
+    /// <summary>A running score of 2000 after the last triple with three cubes left in the containers saves 1940.</summary>
+    [Fact]
+    public void ContainerPenaltiesAtTheFinishLowerTheSavedPoints()
+    {
+        using var host = GameHost.InGame("Easy");
+        var watch = host.Find(GameSceneContainers.WatchName)!;
+        for (var i = 0; i < 3; i++)
+        {
+            host.Tap(watch);
+        }
+
+        GameLoop.score = 2000;
+        foreach (var cube in host.BlockCubes())
+        {
+            cube.Destroy();
+        }
+
+        host.Step();
+
+        Assert.Equal("SUCCESS", GameLoop.inGameMenuState);
+        Assert.Equal(1940, host.Store.GetInt("LevelHSEasy0"));
+        Assert.Equal(3, host.Runtime.Objects.Count(static o => o.IsAlive && o.Name == GameSceneEffects.M20Name + "(Clone)"));
+        Assert.Equal(0, Slot.findEmptySlot());
+    }
 }
