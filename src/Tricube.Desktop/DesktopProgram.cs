@@ -42,7 +42,16 @@ public static class DesktopProgram
                 return ProgramOptions.BadUsage;
             }
 
-            return options.Headless ? HeadlessRun.Run(options, store, log) : WindowHost.Run(options, dataFolder, store, log);
+            try
+            {
+                return options.Headless ? HeadlessRun.Run(options, store, log) : WindowHost.Run(options, dataFolder, store, log);
+            }
+            catch (Exception e)
+            {
+                // The store still commits on the way out, so what was played is kept.
+                log.Error($"Tricube stopped on an unexpected error: {e}");
+                return Failed;
+            }
         }
     }
 }

@@ -8,6 +8,7 @@ namespace Tricube.Desktop;
 /// <summary>
 /// Plays the game's clips through raylib: one-shot clips as sounds with a few voices each, so that plays overlap;
 /// looping sources on a stream of their own that <see cref="Update"/> refills. A clip that cannot be made plays silent.
+/// The game's clips are synthesized on worker threads from the start, while the window and the renderer come up.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 {
@@ -15,6 +16,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     public const int StreamFrames = 4096;
 
     private readonly Dictionary<string, LoadedClip?> clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<PreparedClip>> preparing = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Voice> voices = [];
     private readonly Dictionary<int, LoopingStream> streams = [];
     private readonly List<LoopingStream> streamList = [];
@@ -22,17 +24,21 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     private readonly Func<string, PcmClip> clipSource;
     private readonly ILog log;
 
-    private RaylibAudio(Func<string, PcmClip> clipSource, ILog log)
+    private RaylibAudio(Func<string, PcmClip> clipSource, IEnumerable<string> preparedClips, ILog log)
     {
         this.clipSource = clipSource;
         this.log = log;
         Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        foreach (var id in preparedClips)
+        {
+            preparing[id] = Task.Run(() => Prepare(clipSource, id));
+        }
     }
 
     /// <summary>Opens the audio device; without one the game runs silent, and the log says so once.</summary>
-    public static IAudioOut Open(ILog log) => Open(log, GameAssets.Clip);
+    public static IAudioOut Open(ILog log) => Open(log, GameAssets.Clip, AssetIds.Clips);
 
-    internal static IAudioOut Open(ILog log, Func<string, PcmClip> clipSource)
+    internal static IAudioOut Open(ILog log, Func<string, PcmClip> clipSource, IEnumerable<string> preparedClips)
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
@@ -41,7 +47,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             return new SilentAudioOut();
         }
 
-        return new RaylibAudio(clipSource, log);
+        return new RaylibAudio(clipSource, preparedClips, log);
     }
 
     public void Play(int sourceId, string clipId, bool loop, float volume)
@@ -140,6 +146,21 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         stream.Start(clip.Pcm, volume, streamScratch);
     }
 
+    private static PreparedClip Prepare(Func<string, PcmClip> source, string clipId)
+    {
+        try
+        {
+            var clip = source(clipId);
+            return clip.SampleRate > 0 && clip.Samples.Length > 0
+                ? new PreparedClip(clip.SampleRate, ToPcm16(clip.Samples), null)
+                : new PreparedClip(0, null, $"{clip.Samples.Length} samples at {clip.SampleRate} Hz");
+        }
+        catch (Exception e)
+        {
+            return new PreparedClip(0, null, $"{e.GetType().Name}: {e.Message}");
+        }
+    }
+
     private LoadedClip? Lookup(string clipId)
     {
         if (clips.TryGetValue(clipId, out var known))
@@ -147,25 +168,23 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             return known;
         }
 
+        var prepared = preparing.Remove(clipId, out var task) ? task.Result : Prepare(clipSource, clipId);
         LoadedClip? loaded = null;
-        try
+        if (prepared.Pcm is { } pcm)
         {
-            var clip = clipSource(clipId);
-            if (clip.SampleRate <= 0 || clip.Samples.Length == 0)
-            {
-                throw new InvalidDataException($"{clip.Samples.Length} samples at {clip.SampleRate} Hz");
-            }
-
-            loaded = new LoadedClip(clip.SampleRate, ToPcm16(clip.Samples));
+            loaded = new LoadedClip(prepared.SampleRate, pcm);
         }
-        catch (Exception e)
+        else
         {
-            log.Warn($"Sound clip '{clipId}' is not available ({e.GetType().Name}: {e.Message}); it plays silent.");
+            log.Warn($"Sound clip '{clipId}' is not available ({prepared.Problem}); it plays silent.");
         }
 
         clips[clipId] = loaded;
         return loaded;
     }
+
+    /// <summary>A clip's samples ready to upload, or why there are none.</summary>
+    private readonly record struct PreparedClip(int SampleRate, short[]? Pcm, string? Problem);
 
     private readonly record struct Voice(LoadedClip Clip, int Index);
 

@@ -17,7 +17,7 @@ public sealed class RaylibAudioTests : IDisposable
     public RaylibAudioTests()
     {
         NullSoundCard.UseInThisProcess();
-        audio = RaylibAudio.Open(log, Clip);
+        audio = RaylibAudio.Open(log, Clip, [Tune, Broken]);
         Assert.IsType<RaylibAudio>(audio);
     }
 
