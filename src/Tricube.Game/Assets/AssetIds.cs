@@ -11,7 +11,9 @@ public static class AssetIds
     public static IReadOnlyList<string> Clips { get; } = [CubeSelectClip, CubeRemoveClip, FailedClip, MusicClip];
 
     /// <summary>The flag image of a language index, 0 to 6.</summary>
-    public static string Flag(int language) => FlagIds[language];
+    public static string Flag(int language) => language >= 0 && language < FlagIds.Count
+        ? FlagIds[language]
+        : throw new ArgumentOutOfRangeException(nameof(language), language, $"Languages are numbered 0 to {FlagIds.Count - 1}.");
 
     public static IReadOnlyList<string> FlagIds { get; } =
         ["flag-en", "flag-ja", "flag-es", "flag-de", "flag-hu", "flag-fr", "flag-it"];

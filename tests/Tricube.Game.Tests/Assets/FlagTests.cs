@@ -71,6 +71,15 @@ public class FlagTests
         Assert.False(string.IsNullOrWhiteSpace(error.ParamName));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(7)]
+    public void A_language_without_a_flag_is_refused_with_the_range(int language)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => AssetIds.Flag(language));
+        Assert.Contains("0 to 6", error.Message);
+    }
+
     private static bool Near(Color32 a, Color32 b) =>
         Math.Abs(a.R - b.R) <= 2 && Math.Abs(a.G - b.G) <= 2 && Math.Abs(a.B - b.B) <= 2 && a.A == 255;
 }

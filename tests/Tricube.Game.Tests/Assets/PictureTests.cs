@@ -71,6 +71,16 @@ public class PictureTests
     }
 
     /// <summary>A CIE L*a*b* distance of 15 is a plain difference side by side (2.3 is just noticeable).</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    [InlineData(4097)]
+    public void A_picture_size_outside_8_to_4096_pixels_is_refused(int size)
+    {
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => GameAssets.Picture(1, size));
+        Assert.Equal("size", error.ParamName);
+    }
+
     [Fact]
     public void Every_symbol_colour_differs_from_every_other()
     {
