@@ -3,12 +3,12 @@ using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Assets;
 
-/// <summary>One picture's symbol: its name, its colour and its outline, in a square from -1 to 1, y up.</summary>
+/// <summary>One picture's symbol: its name, its colour and its shape, which fits the square from -1 to 1, y up.</summary>
 internal sealed record Symbol(string Name, Color32 Color, Shape Shape);
 
 /// <summary>
-/// The 27 symbols. Neighbouring hues differ in lightness too, so colour-blind players and greyscale
-/// still tell them apart together with the shape.
+/// The 27 symbols, picture 1 first. Symbols of like outline (circle and hexagon, square and plus) lie
+/// far apart in lightness, so the pictures stay apart in greyscale, and so for colour-blind players.
 /// </summary>
 internal static class Symbols
 {
