@@ -1,9 +1,9 @@
 namespace Tricube.Game.Assets;
 
 /// <summary>
-/// The soundtrack: twelve calm bars in C major at 75 beats a minute, a music-box arpeggio over a soft
-/// pad and bass, with a melody in the second half. Rendered as a loop, so tails of the last bar ring
-/// on into the first.
+/// The soundtrack: twelve calm bars in C major at 75 beats a minute, a music-box arpeggio with a
+/// dotted echo over a soft pad and bass, a melody in the second half. Rendered as a loop, so the
+/// tails of the last bar ring on into the first.
 /// </summary>
 internal static class MusicLoop
 {
@@ -108,6 +108,7 @@ internal static class MusicLoop
             }
         }
 
+        layer.AddEcho(1.5 * Beat, 0.3, 3);
         return layer;
     }
 

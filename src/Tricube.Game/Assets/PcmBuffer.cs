@@ -107,6 +107,30 @@ internal sealed class PcmBuffer(int sampleRate, double seconds, bool loops)
         }
     }
 
+    /// <summary>Adds repeats of the whole mix, each the delay later and the gain quieter than the last.</summary>
+    public void AddEcho(double delay, double gain, int repeats)
+    {
+        var dry = (float[])samples.Clone();
+        var shift = (int)Math.Round(delay * sampleRate);
+        var level = 1.0;
+        for (var r = 1; r <= repeats; r++)
+        {
+            level *= gain;
+            var offset = r * shift;
+            var wrapped = loops ? offset % dry.Length : 0;
+            for (var i = 0; i < dry.Length; i++)
+            {
+                var index = loops ? (i + wrapped < dry.Length ? i + wrapped : i + wrapped - dry.Length) : i + offset;
+                if (index >= dry.Length)
+                {
+                    break;
+                }
+
+                samples[index] += (float)(level * dry[i]);
+            }
+        }
+    }
+
     /// <summary>Mixes another buffer of the same length in.</summary>
     public void Add(PcmBuffer other)
     {
