@@ -91,9 +91,9 @@ public sealed class RaylibRenderer : IDisposable
 
         QuadBatch.Flush();
         Rlgl.DisableDepthMask();
-        foreach (var entry in seeThrough.BackToFront())
+        foreach (var component in seeThrough.BackToFront())
         {
-            DrawSeeThrough(entry, view);
+            DrawSeeThrough(component, view);
         }
 
         QuadBatch.Flush();
@@ -179,9 +179,9 @@ public sealed class RaylibRenderer : IDisposable
         return view.Depth(world.Translation) + reach >= view.NearClip;
     }
 
-    private void DrawSeeThrough(in DrawList.Entry entry, in ViewState view)
+    private void DrawSeeThrough(Component component, in ViewState view)
     {
-        switch (entry.Component)
+        switch (component)
         {
             case TextLabel label:
                 var world = RaylibSpace.WorldMatrix(label.Transform);

@@ -2,53 +2,52 @@ using Tricube.Engine.Objects;
 
 namespace Tricube.Desktop.Rendering;
 
-/// <summary>The see-through things of a frame, drawn back to front; at one depth, cards go under particles and text.</summary>
+/// <summary>
+/// The see-through things of a frame, drawn back to front; at one depth, cards go under particles and
+/// particles under text, and otherwise the order they were added in holds.
+/// </summary>
 internal sealed class DrawList
 {
-    private Entry[] entries = new Entry[256];
+    private const int OrderBits = 28;
+
+    private ulong[] keys = new ulong[256];
+    private Component[] items = new Component[256];
 
     public int Count { get; private set; }
 
     public void Clear()
     {
-        Array.Clear(entries, 0, Count);
+        Array.Clear(items, 0, Count);
         Count = 0;
     }
 
     public void Add(Component component, DrawLayer layer, float depth)
     {
-        if (Count == entries.Length)
+        if (Count == keys.Length)
         {
-            Array.Resize(ref entries, entries.Length * 2);
+            Array.Resize(ref keys, keys.Length * 2);
+            Array.Resize(ref items, items.Length * 2);
         }
 
-        entries[Count] = new Entry(component, layer, depth, Count);
+        keys[Count] = SortKey(depth, layer, Count);
+        items[Count] = component;
         Count++;
     }
 
     /// <summary>Sorts farthest first and hands out the components in that order.</summary>
-    public ReadOnlySpan<Entry> BackToFront()
+    public ReadOnlySpan<Component> BackToFront()
     {
-        var span = entries.AsSpan(0, Count);
-        span.Sort(default(FarthestFirst));
-        return span;
+        // Keys of a primitive type sort without a comparer object, so nothing is allocated.
+        Array.Sort(keys, items, 0, Count);
+        return items.AsSpan(0, Count);
     }
 
-    public readonly record struct Entry(Component Component, DrawLayer Layer, float Depth, int Order);
-
-    private readonly struct FarthestFirst : IComparer<Entry>
+    /// <summary>Farther first (the depth's bits flipped so that they sort as unsigned numbers), then the layer, then the order added.</summary>
+    public static ulong SortKey(float depth, DrawLayer layer, int order)
     {
-        public int Compare(Entry a, Entry b)
-        {
-            var byDepth = b.Depth.CompareTo(a.Depth);
-            if (byDepth != 0)
-            {
-                return byDepth;
-            }
-
-            var byLayer = a.Layer.CompareTo(b.Layer);
-            return byLayer != 0 ? byLayer : a.Order.CompareTo(b.Order);
-        }
+        var bits = BitConverter.SingleToUInt32Bits(-depth);
+        var sortable = (bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u;
+        return ((ulong)sortable << 32) | ((ulong)layer << OrderBits) | ((ulong)order & ((1UL << OrderBits) - 1));
     }
 }
 
