@@ -36,7 +36,6 @@ public static class DesktopProgram
 
         using (store)
         {
-            log.Write(store.Report.Status == StoreOpenStatus.Recovered ? LogLevel.Warning : LogLevel.Info, store.Report.Message);
             if (!GameStart.TrySeedProgress(options, store, Console.Error))
             {
                 return ProgramOptions.BadUsage;

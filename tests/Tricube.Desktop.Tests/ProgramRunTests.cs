@@ -71,6 +71,20 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_is_refused_with_a_clear_message_and_exit_1()
+    {
+        using var data = new TempFolder();
+        var notAFolder = data.File("taken");
+        File.WriteAllText(notAFolder, "a file where the folder should be");
+
+        var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "1", "--data-dir", notAFolder);
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains($"cannot create its data folder {notAFolder}", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("a file where the folder should be", File.ReadAllText(notAFolder));
+    }
+
+    [Fact]
     public void A_windowed_run_writes_its_last_frame_as_a_png_of_the_window_size()
     {
         using var data = new TempFolder();

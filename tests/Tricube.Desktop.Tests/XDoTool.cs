@@ -14,7 +14,48 @@ public static class XDoTool
     /// frames as a hand holds it: raylib polls the button once a frame and misses a press released within the same frame.
     /// </summary>
     public static void ClickAt(string window, int x, int y) =>
-        Run("mousemove", "--window", window, Text(x), Text(y), "mousedown", "1", "sleep", "0.15", "mouseup", "1", "sleep", "0.15");
+        Run("mousemove", "--window", window, Text(x), Text(y), "mousedown", "1", "sleep", "0.25", "mouseup", "1", "sleep", "0.15");
+
+    /// <summary>Holds the keys down in order for a few frames, then lets them go in reverse (xdotool key names: "alt", "Return", "F11").</summary>
+    public static void PressKeys(params string[] keys)
+    {
+        var args = new List<string>();
+        foreach (var key in keys)
+        {
+            args.AddRange(["keydown", key]);
+        }
+
+        args.AddRange(["sleep", "0.15"]);
+        foreach (var key in keys.Reverse())
+        {
+            args.AddRange(["keyup", key]);
+        }
+
+        args.AddRange(["sleep", "0.3"]);
+        Run([.. args]);
+    }
+
+    /// <summary>The window's size once it is <paramref name="expected"/>, or its size when a busy machine's grace of 10 s is over.</summary>
+    public static (int Width, int Height) WindowSizeOnceItIs(string window, (int Width, int Height) expected)
+    {
+        var until = Environment.TickCount64 + 10_000;
+        var size = WindowSize(window);
+        while (size != expected && Environment.TickCount64 < until)
+        {
+            Thread.Sleep(50);
+            size = WindowSize(window);
+        }
+
+        return size;
+    }
+
+    /// <summary>The window's size in pixels, as the X server has it.</summary>
+    public static (int Width, int Height) WindowSize(string window)
+    {
+        var geometry = Run("getwindowgeometry", window).Split('\n').Single(line => line.Contains("Geometry:", StringComparison.Ordinal));
+        var size = geometry.Split(':')[1].Trim().Split('x');
+        return (int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture));
+    }
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -7,8 +7,8 @@ using Tricube.Game.Scenes;
 
 namespace Tricube.Desktop.Tests;
 
-/// <summary>A real click on the window travels through raylib, our input snapshot and the engine's ray cast into a press handler.</summary>
-public class MouseInputTests
+/// <summary>Real X input on the program's window: clicks travel through raylib, our snapshot and the engine's ray cast; keys toggle fullscreen.</summary>
+public class WindowInputTests
 {
     [Fact]
     public void A_click_on_the_cube_presses_and_releases_it_and_a_click_at_its_mirror_image_does_not()
@@ -32,6 +32,22 @@ public class MouseInputTests
         using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
         Assert.Equal(1, store.GetInt(InputCheckScene.PressesKey));
         Assert.Equal(1, store.GetInt(InputCheckScene.ReleasesKey));
+    }
+
+    [Fact]
+    public void F11_and_Alt_Enter_toggle_borderless_fullscreen()
+    {
+        using var data = new TempFolder();
+        using var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--report-first-frame");
+        program.WaitForLine("first-frame-ms");
+        var id = XDoTool.FindWindow("Tricube");
+        Assert.Equal((1280, 720), XDoTool.WindowSize(id));
+
+        XDoTool.PressKeys("F11");
+        Assert.Equal((1920, 1080), XDoTool.WindowSizeOnceItIs(id, (1920, 1080)));
+
+        XDoTool.PressKeys("alt", "Return");
+        Assert.Equal((1280, 720), XDoTool.WindowSizeOnceItIs(id, (1280, 720)));
     }
 
     /// <summary>Where the cube shows in the window, in window pixels from the top-left corner.</summary>
