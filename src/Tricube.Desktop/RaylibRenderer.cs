@@ -70,6 +70,9 @@ public sealed class RaylibRenderer : IDisposable
         {
             DrawScreenText(fps.Text(Raylib.GetFPS()), TextFonts.Latin, new Vector2(0.99f, 0.99f), 20f, TextAnchor.UpperRight, Color32.White, screen);
         }
+
+        // Everything is on the framebuffer when Draw returns, so that a screenshot taken before EndDrawing has it all.
+        QuadBatch.Flush();
     }
 
     public void Dispose()

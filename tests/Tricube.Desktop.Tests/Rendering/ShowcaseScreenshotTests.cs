@@ -26,6 +26,21 @@ public sealed class ShowcaseScreenshotTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void The_screen_label_hangs_from_its_viewport_point_in_gold_and_scales_with_the_window(int width, int height)
+    {
+        var shot = ShowcaseShot.At(width, height);
+        var lineHeight = (int)(34f * height / 720f);
+        var top = (int)(height * (1 - 0.975f));
+
+        var label = new PixelBox((width / 2) - (3 * lineHeight), top, (width / 2) + (3 * lineHeight), top + lineHeight);
+        var above = label with { Top = 0, Bottom = top - 2 };
+
+        Assert.True(shot.Share(label, IsGold) > 0.12, $"gold digits in {label}");
+        Assert.Equal(0, shot.Count(above, IsGold));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Flat_cubes_show_their_ivory_tiles_where_the_camera_puts_them_and_sky_below(int width, int height)
     {
         var shot = ShowcaseShot.At(width, height);
@@ -98,6 +113,8 @@ public sealed class ShowcaseScreenshotTests
     private static bool IsIvory(Rgba c) => c.R > 165 && c.G > 155 && c.B > 120 && c.R - c.B < 90;
 
     private static bool IsCaptionWhite(Rgba c) => c.R > 215 && c.G > 215 && c.B > 215;
+
+    private static bool IsGold(Rgba c) => c.R > 200 && c.G > 170 && c.R > c.B + 50;
 
     private static bool IsArrowGreen(Rgba c) => c.G > c.R + 25 && c.G > c.B + 10 && c.G < 170;
 }
