@@ -5,15 +5,26 @@ namespace Tricube.Desktop;
 /// <summary>Writes what is drawn so far this frame as a PNG at a full path (raylib's own screenshot writes beside the working folder).</summary>
 internal static class Screenshots
 {
-    /// <summary>Call between BeginDrawing and EndDrawing, after the frame is drawn.</summary>
-    public static unsafe bool Write(string path)
+    /// <summary>Call between BeginDrawing and EndDrawing, after the frame is drawn; false with the reason when nothing was written.</summary>
+    public static unsafe bool Write(string path, out string problem)
     {
-        var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        string full;
+        try
+        {
+            full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = e.Message;
+            return false;
+        }
+
         var image = Raylib.LoadImageFromScreen();
         try
         {
             using var nativePath = new Utf8Buffer(full);
+            problem = "raylib could not export the image";
             return Raylib.ExportImage(image, nativePath.AsPointer());
         }
         finally

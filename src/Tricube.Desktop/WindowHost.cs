@@ -44,8 +44,7 @@ internal sealed class WindowHost
                 Raylib.ToggleBorderlessWindowed();
             }
 
-            new WindowHost(options, dataFolder, log).Play(store);
-            return 0;
+            return new WindowHost(options, dataFolder, log).Play(store) ? 0 : DesktopProgram.Failed;
         }
         finally
         {
@@ -53,7 +52,8 @@ internal sealed class WindowHost
         }
     }
 
-    private void Play(IKeyValueStore store)
+    /// <summary>Plays until the window closes, the game quits or the frames run out; false when the last screenshot failed.</summary>
+    private bool Play(IKeyValueStore store)
     {
         if (!options.Verbose)
         {
@@ -64,12 +64,14 @@ internal sealed class WindowHost
         try
         {
             var runtime = GameStart.CreateRuntime(options, store, audio, log);
+            bool lastScreenshotWritten;
             using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory, options.ShowFps), log))
             {
-                Loop(runtime, renderer);
+                lastScreenshotWritten = Loop(runtime, renderer);
             }
 
             runtime.Shutdown();
+            return lastScreenshotWritten;
         }
         finally
         {
@@ -77,7 +79,7 @@ internal sealed class WindowHost
         }
     }
 
-    private void Loop(Runtime runtime, RaylibRenderer renderer)
+    private bool Loop(Runtime runtime, RaylibRenderer renderer)
     {
         long frames = 0;
         while (!Raylib.WindowShouldClose())
@@ -102,30 +104,31 @@ internal sealed class WindowHost
             }
         }
 
-        if (options.Screenshot is { } last)
-        {
-            Draw(runtime, renderer, last);
-        }
+        return options.Screenshot is not { } last || Draw(runtime, renderer, last);
     }
 
-    private void Draw(Runtime runtime, RaylibRenderer renderer, string? screenshotPath)
+    /// <summary>Draws a frame, and saves it when a path is given; false when that failed.</summary>
+    private bool Draw(Runtime runtime, RaylibRenderer renderer, string? screenshotPath)
     {
+        var written = true;
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Backdrop);
         renderer.Draw(runtime);
         if (screenshotPath is not null)
         {
-            if (Screenshots.Write(screenshotPath))
+            written = Screenshots.Write(screenshotPath, out var problem);
+            if (written)
             {
-                log.Info($"Screenshot written to {screenshotPath}.");
+                Console.WriteLine($"Screenshot saved to {screenshotPath}");
             }
             else
             {
-                log.Error($"The screenshot could not be written to {screenshotPath}.");
+                log.Error($"The screenshot could not be written to {screenshotPath}: {problem}");
             }
         }
 
         Raylib.EndDrawing();
+        return written;
     }
 
     /// <summary>The monitor's rate, so that a display without vsync (a virtual one) does not spin the loop flat out.</summary>

@@ -85,6 +85,20 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void A_screenshot_that_cannot_be_written_is_reported_and_fails_the_run_with_the_store_kept()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("file"), "");
+
+        var run = ProgramRunner.Run("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--frames", "2", "--language", "4", "--screenshot", data.File("file/shot.png"));
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("The screenshot could not be written to", run.Errors, StringComparison.Ordinal);
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        Assert.Equal(4, store.GetInt(StoreKeys.Language));
+    }
+
+    [Fact]
     public void A_windowed_run_writes_its_last_frame_as_a_png_of_the_window_size()
     {
         using var data = new TempFolder();

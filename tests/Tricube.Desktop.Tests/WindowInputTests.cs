@@ -50,6 +50,25 @@ public class WindowInputTests
         Assert.Equal((1280, 720), XDoTool.WindowSizeOnceItIs(id, (1280, 720)));
     }
 
+    [Fact]
+    public void F12_saves_numbered_screenshots_into_the_data_folder()
+    {
+        using var data = new TempFolder();
+        using var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--window", "960x720", "--report-first-frame");
+        program.WaitForLine("first-frame-ms");
+        var id = XDoTool.FindWindow("Tricube");
+
+        XDoTool.PressKeys("F12");
+        XDoTool.PressKeys("F12");
+        program.WaitForLine("screenshot-2.png");
+
+        foreach (var name in new[] { "screenshot-1.png", "screenshot-2.png" })
+        {
+            var image = PngImage.Load(data.File(name));
+            Assert.Equal((960, 720), (image.Width, image.Height));
+        }
+    }
+
     /// <summary>Where the cube shows in the window, in window pixels from the top-left corner.</summary>
     private static Vector2 CubePointInWindow(Vector2 window)
     {
