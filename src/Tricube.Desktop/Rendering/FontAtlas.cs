@@ -28,7 +28,7 @@ internal sealed class FontAtlas : IDisposable
         var image = GlyphAtlasBuilder.Build(files, texts, log);
         if (image is null)
         {
-            log.Warn("No usable font file was found (fontconfig or --font-dir); text uses Raylib's built-in font, which lacks accents and Japanese.");
+            log.Warn("No usable font file was found (fontconfig or --font-dir); text uses Raylib's built-in font, which lacks Japanese and some accented letters.");
             return FromRaylibDefault();
         }
 

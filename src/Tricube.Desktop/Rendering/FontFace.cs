@@ -17,7 +17,7 @@ internal sealed class FontFace
 {
     private readonly Glyph[] glyphs;
     private readonly bool[] present = new bool[char.MaxValue + 1];
-    private readonly bool[] reported = new bool[char.MaxValue + 1];
+    private bool missReported;
     private readonly Glyph fallback;
 
     public FontFace(string name, float ascent, IReadOnlyDictionary<char, Glyph> glyphsByChar, float shadowOffset = 0f)
@@ -45,15 +45,15 @@ internal sealed class FontFace
 
     public bool Has(char c) => present[c];
 
-    /// <summary>True the first time a missing character is asked about, so that it is logged once.</summary>
+    /// <summary>True for the face's first missing character only, so that a font short of many logs one line.</summary>
     public bool FirstMiss(char c)
     {
-        if (present[c] || reported[c])
+        if (present[c] || missReported)
         {
             return false;
         }
 
-        reported[c] = true;
+        missReported = true;
         return true;
     }
 

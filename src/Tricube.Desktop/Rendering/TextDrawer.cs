@@ -88,7 +88,7 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         {
             if (c is not '\n' and not '\r' && face.FirstMiss(c))
             {
-                log.Warn($"The {face.Name} font has no glyph for '{c}' (U+{(int)c:X4}); it shows as '?'.");
+                log.Warn($"The {face.Name} font has no glyph for '{c}' (U+{(int)c:X4}); it and any other missing character show as '?'.");
             }
         }
     }

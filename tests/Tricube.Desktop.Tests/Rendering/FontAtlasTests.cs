@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Tricube.Desktop.Rendering;
 using Tricube.Engine.Services;
 using Tricube.Game.Scenes;
@@ -94,6 +95,21 @@ public sealed class FontAtlasTests
     }
 
     [Fact]
+    public void A_font_collection_file_loads_its_first_face()
+    {
+        using var folder = new TempFolder();
+        var collection = folder.File("latin.ttc");
+        File.WriteAllBytes(collection, FontCollection.Wrap(File.ReadAllBytes(SystemFonts.Latin!)));
+
+        var files = FontFiles.FromDirectory(folder.Path, new MemoryLog());
+        var atlas = GlyphAtlasBuilder.Build(files, ["KÖVETKEZŐ"], new MemoryLog())!;
+
+        Assert.Equal(collection, files.Latin);
+        Assert.True(atlas.Latin['Ő'].HasInk);
+        Assert.NotEqual(atlas.Latin['?'], atlas.Latin['Ő']);
+    }
+
+    [Fact]
     public void A_font_folder_with_no_usable_font_builds_no_atlas()
     {
         using var folder = new TempFolder();
@@ -104,5 +120,31 @@ public sealed class FontAtlasTests
 
         Assert.Equal(new FontFiles(null, null), files);
         Assert.Null(GlyphAtlasBuilder.Build(files, ["A"], log));
+    }
+}
+
+/// <summary>Makes a one-face TrueType collection (.ttc) out of a plain font file.</summary>
+internal static class FontCollection
+{
+    private const int HeaderSize = 16;
+
+    public static byte[] Wrap(byte[] font)
+    {
+        var collection = new byte[HeaderSize + font.Length];
+        "ttcf"u8.CopyTo(collection);
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(4), 0x0001_0000);
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(8), 1);
+        BinaryPrimitives.WriteUInt32BigEndian(collection.AsSpan(12), HeaderSize);
+        font.CopyTo(collection, HeaderSize);
+
+        // In a collection, table offsets count from the start of the whole file.
+        var tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        for (var i = 0; i < tables; i++)
+        {
+            var offsetField = collection.AsSpan(HeaderSize + 12 + (i * 16) + 8, 4);
+            BinaryPrimitives.WriteUInt32BigEndian(offsetField, BinaryPrimitives.ReadUInt32BigEndian(offsetField) + HeaderSize);
+        }
+
+        return collection;
     }
 }

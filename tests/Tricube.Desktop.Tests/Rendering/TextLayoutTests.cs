@@ -54,8 +54,13 @@ public sealed class TextLayoutTests
         var layout = new TextLayout("A\r\nZ", Face, TextAnchor.UpperLeft, TextAlignment.Left, 1f);
 
         Assert.Equal(0.5f, layout.Width, 4);
-        Assert.True(Face.FirstMiss('Z'));
-        Assert.False(Face.FirstMiss('Z'));
-        Assert.False(Face.FirstMiss('A'));
+    }
+
+    [Fact]
+    public void Only_the_first_missing_character_of_a_face_is_reported()
+    {
+        var face = new FontFace("test", 0.8f, new Dictionary<char, Glyph> { ['A'] = default });
+
+        Assert.Equal([false, true, false, false], new[] { face.FirstMiss('A'), face.FirstMiss('Z'), face.FirstMiss('Z'), face.FirstMiss('Y') });
     }
 }
