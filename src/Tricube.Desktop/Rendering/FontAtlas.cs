@@ -37,7 +37,7 @@ internal sealed class FontAtlas : IDisposable
         return new FontAtlas(texture, ownsTexture: true, image.Latin, image.Japanese);
     }
 
-    public FontFace Face(string fontId) => TextFonts.IsJapanese(fontId) ? Japanese : Latin;
+    public FontFace Face(string fontId) => TextFonts.Pick(fontId, Latin, Japanese);
 
     public void Dispose()
     {

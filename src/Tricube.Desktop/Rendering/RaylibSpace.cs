@@ -30,20 +30,4 @@ internal static class RaylibSpace
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         return (Point(position), Point(position + forward), Point(up));
     }
-
-    /// <summary>
-    /// The pixel (top-left origin, as Raylib draws) where a Raylib-space point lands through Raylib's
-    /// right-handed look-at and perspective; z is the distance along the view.
-    /// </summary>
-    public static Vector3 ProjectLikeRaylib(Vector3 point, Camera camera, Vector2 screenSize)
-    {
-        var (position, target, up) = CameraPose(camera);
-        var view = Matrix4x4.CreateLookAt(position, target, up);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(
-            camera.FieldOfView * MathF.PI / 180f, Camera.AspectOf(screenSize), camera.NearClip, camera.FarClip);
-        var inView = Vector3.Transform(point, view);
-        var clip = Vector4.Transform(new Vector4(inView, 1f), projection);
-        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
-        return new Vector3((ndc.X + 1f) * 0.5f * screenSize.X, (1f - ndc.Y) * 0.5f * screenSize.Y, -inView.Z);
-    }
 }

@@ -8,8 +8,6 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
 {
     private static readonly Color32 OutlineColor = new(6, 8, 26);
 
-    public FontAtlas Atlas => atlas;
-
     public void Draw(string text, string fontId, in TextFrame frame, TextAnchor anchor, TextAlignment alignment, float lineSpacing, Color32 color, bool outlined)
     {
         if (text.Length == 0 || color.A == 0)

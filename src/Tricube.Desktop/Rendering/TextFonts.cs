@@ -8,5 +8,7 @@ internal static class TextFonts
     public const string Latin = TextLabel.DefaultFont;
     public const string Japanese = "japanese";
 
-    public static bool IsJapanese(string fontId) => string.Equals(fontId, Japanese, StringComparison.OrdinalIgnoreCase);
+    /// <summary>The Japanese face for the Japanese font id, the Latin one for every other.</summary>
+    public static FontFace Pick(string fontId, FontFace latin, FontFace japanese) =>
+        string.Equals(fontId, Japanese, StringComparison.OrdinalIgnoreCase) ? japanese : latin;
 }

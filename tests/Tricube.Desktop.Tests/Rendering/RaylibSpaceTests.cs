@@ -28,7 +28,7 @@ public sealed class RaylibSpaceTests
         var camera = CameraAt(cameraPosition, cameraAngles, fieldOfView);
 
         var engine = camera.WorldToScreenPoint(point, screen);
-        var raylib = RaylibSpace.ProjectLikeRaylib(RaylibSpace.Point(point), camera, screen);
+        var raylib = ProjectLikeRaylib(RaylibSpace.Point(point), camera, screen);
 
         Assert.True(engine.Z > 0, "the test point must be in front of the camera");
         Assert.Equal(engine.X, raylib.X, 1.0);
@@ -44,9 +44,9 @@ public sealed class RaylibSpaceTests
         var camera = CameraAt(new Vector3(0, 0, 10), new Vector3(0, 180, 0), 50f);
         var screen = new Vector2(width, height);
 
-        var left = RaylibSpace.ProjectLikeRaylib(RaylibSpace.Point(new Vector3(2, 0, 0)), camera, screen);
-        var right = RaylibSpace.ProjectLikeRaylib(RaylibSpace.Point(new Vector3(-2, 0, 0)), camera, screen);
-        var up = RaylibSpace.ProjectLikeRaylib(RaylibSpace.Point(new Vector3(0, 2, 0)), camera, screen);
+        var left = ProjectLikeRaylib(RaylibSpace.Point(new Vector3(2, 0, 0)), camera, screen);
+        var right = ProjectLikeRaylib(RaylibSpace.Point(new Vector3(-2, 0, 0)), camera, screen);
+        var up = ProjectLikeRaylib(RaylibSpace.Point(new Vector3(0, 2, 0)), camera, screen);
 
         Assert.True(left.X < width / 2f && right.X > width / 2f, $"+x at {left.X}, -x at {right.X}");
         Assert.True(up.Y < height / 2f, "+y is above the middle (Raylib counts y down)");
@@ -76,6 +76,22 @@ public sealed class RaylibSpaceTests
             var actual = Vector3.Transform(local, world);
             Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{local}: {actual} instead of {expected}");
         }
+    }
+
+    /// <summary>
+    /// The pixel (top-left origin) where a Raylib-space point lands through the right-handed look-at and
+    /// perspective that Raylib's BeginMode3D builds from the converted camera; z is the depth along the view.
+    /// </summary>
+    private static Vector3 ProjectLikeRaylib(Vector3 point, Camera camera, Vector2 screenSize)
+    {
+        var (position, target, up) = RaylibSpace.CameraPose(camera);
+        var view = Matrix4x4.CreateLookAt(position, target, up);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(
+            camera.FieldOfView * MathF.PI / 180f, Camera.AspectOf(screenSize), camera.NearClip, camera.FarClip);
+        var inView = Vector3.Transform(point, view);
+        var clip = Vector4.Transform(new Vector4(inView, 1f), projection);
+        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+        return new Vector3((ndc.X + 1f) * 0.5f * screenSize.X, (1f - ndc.Y) * 0.5f * screenSize.Y, -inView.Z);
     }
 
     private static Camera CameraAt(Vector3 position, Vector3 angles, float fieldOfView)

@@ -20,11 +20,7 @@ internal sealed class ShowcaseShot
     private static readonly ConcurrentDictionary<(int, int), Lazy<ShowcaseShot>> Shots = new();
 
     /// <summary>The faces the program draws with, to know where a caption's text ends.</summary>
-    private static readonly Lazy<FontFaces> Fonts = new(() =>
-    {
-        var image = GlyphAtlasBuilder.Build(FontFiles.Find(null, new MemoryLog()), TextTables.All, new MemoryLog())!;
-        return new FontFaces(image.Latin, image.Japanese);
-    });
+    private static readonly Lazy<GlyphAtlasImage> Fonts = new(() => GlyphAtlasBuilder.Build(FontFiles.Find(null, new MemoryLog()), TextTables.All, new MemoryLog())!);
 
     private readonly HeadlessHost host;
 
@@ -76,7 +72,7 @@ internal sealed class ShowcaseShot
     public (PixelBox Text, PixelBox Beyond) CaptionBoxes(Transform caption)
     {
         var label = caption.GameObject.GetComponent<TextLabel>()!;
-        var layout = new TextLayout(label.Text, Fonts.Value.Face(label.FontId), label.Anchor, label.Alignment, label.LineSpacing);
+        var layout = new TextLayout(label.Text, TextFonts.Pick(label.FontId, Fonts.Value.Latin, Fonts.Value.Japanese), label.Anchor, label.Alignment, label.LineSpacing);
         var (left, top) = layout.Origin;
         var size = label.CharacterSize;
         PixelBox Box(float x0, float x1, float y0, float y1) => PixelBox.Around(
@@ -99,11 +95,6 @@ internal sealed class ShowcaseShot
     }
 
     public int Count(PixelBox box, Func<Rgba, bool> test) => box.Pixels(Image.Width, Image.Height).Count(p => test(Image[p.X, p.Y]));
-}
-
-internal sealed record FontFaces(FontFace Latin, FontFace Japanese)
-{
-    public FontFace Face(string fontId) => TextFonts.IsJapanese(fontId) ? Japanese : Latin;
 }
 
 /// <summary>A rectangle of whole pixels, left and top included, right and bottom excluded.</summary>
