@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Tricube.Desktop.Rendering;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
+using Tricube.Game.Assets;
 
 namespace Tricube.Desktop;
 
@@ -25,36 +27,8 @@ internal sealed class WindowHost
 
     public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
     {
+        PaintPicturesAhead();
         RaylibLog.Install(log, options.Verbose);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
-            return 1;
-        }
-
-        try
-        {
-            Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(TargetFrameRate());
-            if (options.Fullscreen)
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
-
-            return new WindowHost(options, dataFolder, log).Play(store) ? 0 : DesktopProgram.Failed;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
-
-    /// <summary>Plays until the window closes, the game quits or the frames run out; false when the last screenshot failed.</summary>
-    private bool Play(IKeyValueStore store)
-    {
         if (!options.Verbose)
         {
             AlsaErrors.Silence();
@@ -63,20 +37,62 @@ internal sealed class WindowHost
         var audio = RaylibAudio.Open(log);
         try
         {
-            var runtime = GameStart.CreateRuntime(options, store, audio, log);
-            bool lastScreenshotWritten;
-            using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory, options.ShowFps), log))
+            // The first scene builds on a worker while the window opens; nothing else touches the runtime or the store meanwhile.
+            var building = Task.Run(() => GameStart.CreateRuntime(options, store, audio, log));
+            var windowReady = OpenWindow(options);
+            var runtime = building.GetAwaiter().GetResult();
+            if (!windowReady)
             {
-                lastScreenshotWritten = Loop(runtime, renderer);
+                Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
+                return DesktopProgram.Failed;
             }
 
-            runtime.Shutdown();
-            return lastScreenshotWritten;
+            try
+            {
+                return new WindowHost(options, dataFolder, log).Play(runtime) ? 0 : DesktopProgram.Failed;
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+            }
         }
         finally
         {
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    private static bool OpenWindow(LaunchOptions options)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFrameRate());
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        return true;
+    }
+
+    /// <summary>Plays until the window closes, the game quits or the frames run out; false when the last screenshot failed.</summary>
+    private bool Play(Runtime runtime)
+    {
+        bool lastScreenshotWritten;
+        using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory, options.ShowFps), log))
+        {
+            lastScreenshotWritten = Loop(runtime, renderer);
+        }
+
+        runtime.Shutdown();
+        return lastScreenshotWritten;
     }
 
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
@@ -129,6 +145,25 @@ internal sealed class WindowHost
 
         Raylib.EndDrawing();
         return written;
+    }
+
+    /// <summary>
+    /// Paints the cube pictures on worker threads while the window opens; the game's assets cache them, so the
+    /// renderer's atlas finds them done (or waits for the ones still being painted).
+    /// </summary>
+    private static void PaintPicturesAhead() =>
+        Task.Run(() => Parallel.For(1, GameAssets.PictureCount + 1, PaintPicture));
+
+    private static void PaintPicture(int number)
+    {
+        try
+        {
+            GameAssets.Picture(number, TextureCache.PictureSize);
+        }
+        catch (Exception)
+        {
+            // The renderer asks again and reports what is missing.
+        }
     }
 
     /// <summary>The monitor's rate, so that a display without vsync (a virtual one) does not spin the loop flat out.</summary>
