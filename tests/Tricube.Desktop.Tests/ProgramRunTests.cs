@@ -1,5 +1,6 @@
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
+using Tricube.Game;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
@@ -8,14 +9,26 @@ namespace Tricube.Desktop.Tests;
 /// <summary>The built program, started as a player or a script would start it.</summary>
 public class ProgramRunTests
 {
-    [Fact]
-    public void A_bad_option_exits_2_with_the_problem_and_the_usage_on_stderr()
+    [Theory]
+    [InlineData("--window", "big", "--window wants WIDTHxHEIGHT")]
+    [InlineData("--level", "46", "--level must be from 1 to 45")]
+    public void A_bad_option_exits_2_with_the_problem_and_the_usage_on_stderr(string option, string value, string problem)
     {
-        var run = ProgramRunner.RunWithoutDisplay("--window", "big");
+        var run = ProgramRunner.RunWithoutDisplay(option, value);
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("--window wants WIDTHxHEIGHT", run.Errors, StringComparison.Ordinal);
+        Assert.Contains(problem, run.Errors, StringComparison.Ordinal);
         Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_2_naming_every_scene_of_the_game()
+    {
+        var run = ProgramRunner.RunWithoutDisplay("--scene", "Nowhere");
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("There is no scene named 'Nowhere'. Scenes: ", run.Errors, StringComparison.Ordinal);
+        Assert.All(TricubeGame.Catalog.Names, name => Assert.Contains(name, run.Errors, StringComparison.Ordinal));
     }
 
     [Theory]
