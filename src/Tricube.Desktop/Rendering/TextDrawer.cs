@@ -21,7 +21,8 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         QuadBatch.Begin(atlas.Texture.Id);
         if (outlined)
         {
-            QuadBatch.Color(OutlineColor.WithAlpha((byte)(color.A * 0.9f)));
+            // The outline fades faster than the glyphs, so that fading text thins out instead of turning grey.
+            QuadBatch.Color(OutlineColor.WithAlpha((byte)(color.A * color.A * 0.9f / 255f)));
             Emit(text, face, layout, frame, outline: true);
         }
 
