@@ -41,8 +41,10 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Loads fonts and uploads textures; the window must be open.</summary>
     public static RaylibRenderer Create(RendererOptions options, ILog log)
     {
+        // The pictures are painted on other threads while the fonts are rasterised; only the uploads need this one.
+        var pictures = Task.Run(static () => PictureAtlas.Build(TextureCache.PictureSize));
         var fonts = FontAtlas.Load(options.FontDirectory, TextTables.All, log);
-        var textures = TextureCache.Load(log);
+        var textures = TextureCache.Load(pictures.Result, log);
         return new RaylibRenderer(options, fonts, textures, log);
     }
 

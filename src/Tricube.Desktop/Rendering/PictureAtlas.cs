@@ -1,18 +1,18 @@
-using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 
 namespace Tricube.Desktop.Rendering;
 
 /// <summary>The 27 cube pictures side by side in one image, each ringed by copies of its edge for mipmaps.</summary>
-internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs)
+internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs, int Missing)
 {
     public const int Columns = 6;
 
     // Edge copies around each cell: enough for the mip levels a cube is ever drawn at.
     public const int Bleed = 8;
 
-    public static PictureAtlas Build(int size, ILog log)
+    /// <summary>Paints the pictures on worker threads; <see cref="Missing"/> counts those that stand in as plain tiles.</summary>
+    public static PictureAtlas Build(int size)
     {
         var count = GameAssets.PictureCount;
         var rows = (count + Columns - 1) / Columns;
@@ -39,12 +39,7 @@ internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs)
             uvs[i] = new UvRect(x / (float)width, y / (float)height, (x + size) / (float)width, (y + size) / (float)height);
         }
 
-        if (missing > 0)
-        {
-            log.Warn($"{missing} of the {count} cube pictures are not available; their cubes show plain coloured tiles.");
-        }
-
-        return new PictureAtlas(new RgbaImage(width, height, pixels), uvs);
+        return new PictureAtlas(new RgbaImage(width, height, pixels), uvs, missing);
     }
 
     /// <summary>A tile of one colour with a darker rim, for when the real pictures are not there.</summary>

@@ -40,9 +40,14 @@ internal sealed class TextureCache : IDisposable
 
     public UvRect White { get; }
 
-    public static TextureCache Load(ILog log)
+    /// <summary>Uploads the painted pictures and the sprites; on the window's thread.</summary>
+    public static TextureCache Load(PictureAtlas atlas, ILog log)
     {
-        var atlas = PictureAtlas.Build(PictureSize, log);
+        if (atlas.Missing > 0)
+        {
+            log.Warn($"{atlas.Missing} of the {GameAssets.PictureCount} cube pictures are not available; their cubes show plain coloured tiles.");
+        }
+
         var sheet = SpriteSheet.Build();
         return new TextureCache(log, Upload(atlas.Image), atlas.Uvs, Upload(sheet.Image), sheet);
     }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Tricube.Desktop.Rendering;
@@ -8,26 +7,15 @@ internal static class TextureUpload
 {
     public static unsafe Texture2D From(byte[] pixels, int width, int height, PixelFormat format)
     {
-        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        var channels = format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
+        var (levels, count) = MipChain.Build(pixels, width, height, channels);
+        fixed (byte* data = levels)
         {
-            var image = new Image
-            {
-                Data = (void*)handle.AddrOfPinnedObject(),
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = format,
-            };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = count, Format = format };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
-        }
-        finally
-        {
-            handle.Free();
         }
     }
 }
