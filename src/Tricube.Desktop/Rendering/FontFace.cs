@@ -20,8 +20,11 @@ internal sealed class FontFace
     private bool missReported;
     private readonly Glyph fallback;
 
-    public FontFace(string name, float ascent, IReadOnlyDictionary<char, Glyph> glyphsByChar, float shadowOffset = 0f)
+    private readonly Dictionary<int, float> kerning;
+
+    public FontFace(string name, float ascent, IReadOnlyDictionary<char, Glyph> glyphsByChar, float shadowOffset = 0f, Dictionary<int, float>? kerning = null)
     {
+        this.kerning = kerning ?? [];
         Name = name;
         Ascent = ascent;
         ShadowOffset = shadowOffset;
@@ -44,6 +47,12 @@ internal sealed class FontFace
     public float ShadowOffset { get; }
 
     public bool Has(char c) => present[c];
+
+    /// <summary>The pair's kerning in line heights, added to the first one's advance.</summary>
+    public float Kerning(char first, char second) =>
+        kerning.Count > 0 && kerning.TryGetValue(PairKey(first, second), out var kern) ? kern : 0f;
+
+    public static int PairKey(char first, char second) => (first << 16) | second;
 
     /// <summary>True for the face's first missing character only, so that a font short of many logs one line.</summary>
     public bool FirstMiss(char c)

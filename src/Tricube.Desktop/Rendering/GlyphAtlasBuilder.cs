@@ -45,10 +45,12 @@ internal static class GlyphAtlasBuilder
             log.Warn("No Latin font was found; all text uses the Japanese font.");
         }
 
-        var characters = CharactersOf(texts);
+        var textList = texts as IReadOnlyCollection<string> ?? [.. texts];
+        var characters = CharactersOf(textList);
+        var pairs = PairsOf(textList);
         var cells = new List<Cell>();
-        var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, cells, boldPixels: 0);
-        var japanese = japaneseFace is null ? null : Collect(japaneseFace, latinFace, characters, cells, JapaneseBoldPixels);
+        var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, pairs, cells, boldPixels: 0);
+        var japanese = japaneseFace is null ? null : Collect(japaneseFace, latinFace, characters, pairs, cells, JapaneseBoldPixels);
         var height = Pack(cells);
         var pixels = new byte[AtlasWidth * height * 2];
         for (var i = 0; i < pixels.Length; i += 2)
@@ -91,10 +93,20 @@ internal static class GlyphAtlasBuilder
     }
 
     /// <summary>The face's glyphs, rasterised in parallel; a character the face lacks comes from the other face.</summary>
-    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, SortedSet<char> characters, List<Cell> cells, int boldPixels)
+    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, SortedSet<char> characters, HashSet<(char, char)> pairs, List<Cell> cells, int boldPixels)
     {
         var (ascent, _) = own.VerticalMetrics();
-        var face = new FaceCells(ascent * own.ScaleForLineHeight(LinePixels) / LinePixels);
+        var scale = own.ScaleForLineHeight(LinePixels);
+        var face = new FaceCells(ascent * scale / LinePixels);
+        foreach (var (first, second) in pairs)
+        {
+            var kern = own.Covers(first) && own.Covers(second) ? own.Kerning(first, second, scale) : 0f;
+            if (kern != 0f)
+            {
+                face.Kerning[FontFace.PairKey(first, second)] = kern / LinePixels;
+            }
+        }
+
         var wanted = characters
             .Select(c => (C: c, Source: own.Covers(c) || c == ' ' ? own : other is not null && other.Covers(c) ? other : null))
             .Where(static entry => entry.Source is not null)
@@ -130,6 +142,24 @@ internal static class GlyphAtlasBuilder
         return (bitmap, fill, Cell.Grow(fill, OutlinePixels));
     }
 
+    /// <summary>Every pair of characters that stand side by side in a text.</summary>
+    private static HashSet<(char, char)> PairsOf(IEnumerable<string> texts)
+    {
+        var pairs = new HashSet<(char, char)>();
+        foreach (var text in texts)
+        {
+            for (var i = 1; i < text.Length; i++)
+            {
+                if (!char.IsControl(text[i - 1]) && !char.IsControl(text[i]))
+                {
+                    pairs.Add((text[i - 1], text[i]));
+                }
+            }
+        }
+
+        return pairs;
+    }
+
     /// <summary>Shelf packing, tallest first; returns the image height, a multiple of 4.</summary>
     private static int Pack(List<Cell> cells)
     {
@@ -158,6 +188,8 @@ internal static class GlyphAtlasBuilder
     {
         private readonly List<(char C, GlyphBitmap Bitmap, Cell Fill, Cell Outline)> glyphs = [];
 
+        public Dictionary<int, float> Kerning { get; } = [];
+
         public void Add(char c, GlyphBitmap bitmap, Cell fill, Cell outline) => glyphs.Add((c, bitmap, fill, outline));
 
         public FontFace ToFace(string name, int atlasHeight)
@@ -176,7 +208,7 @@ internal static class GlyphAtlasBuilder
                     OutlinePixels / (float)LinePixels);
             }
 
-            return new FontFace(name, ascent, byChar);
+            return new FontFace(name, ascent, byChar, kerning: Kerning);
         }
     }
 

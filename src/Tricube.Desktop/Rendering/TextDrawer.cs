@@ -52,7 +52,7 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
                     EmitGlyph(glyph, face, frame, x, baseline, outline);
                 }
 
-                x += glyph.Advance;
+                x += TextLayout.Advance(text, i, end, face);
             }
 
             if (end >= text.Length)

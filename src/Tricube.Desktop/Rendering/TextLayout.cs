@@ -60,7 +60,7 @@ internal readonly struct TextLayout
         return end < 0 ? text.Length : end;
     }
 
-    /// <summary>The sum of the advances from start up to end; carriage returns take no room.</summary>
+    /// <summary>The sum of the advances and kerning from start up to end; carriage returns take no room.</summary>
     public static float LineWidth(string text, int start, int end, FontFace face)
     {
         var width = 0f;
@@ -68,12 +68,16 @@ internal readonly struct TextLayout
         {
             if (text[i] != '\r')
             {
-                width += face[text[i]].Advance;
+                width += Advance(text, i, end, face);
             }
         }
 
         return width;
     }
+
+    /// <summary>From character i to the next one on its line: its advance and the pair's kerning.</summary>
+    public static float Advance(string text, int i, int end, FontFace face) =>
+        face[text[i]].Advance + (i + 1 < end ? face.Kerning(text[i], text[i + 1]) : 0f);
 
     /// <summary>The pen's start on line <paramref name="line"/> (x of its left end, y of its baseline).</summary>
     public (float X, float Baseline) LineStart(int line, int start, int end)

@@ -57,6 +57,9 @@ internal sealed unsafe class TrueTypeFace : IDisposable
         return (ascent, descent);
     }
 
+    /// <summary>How much closer (negative) or farther the second character sits after the first, in pixels at a scale.</summary>
+    public float Kerning(int first, int second, float scale) => stbtt_GetCodepointKernAdvance(info, first, second) * scale;
+
     /// <summary>The glyph's coverage bitmap at a scale, its offset from the pen (y down) and its advance in pixels.</summary>
     public GlyphBitmap Rasterize(int codePoint, float scale)
     {

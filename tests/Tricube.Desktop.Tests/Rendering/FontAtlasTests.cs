@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Tricube.Desktop.Rendering;
 using Tricube.Engine.Services;
+using Tricube.Engine.Visuals;
 using Tricube.Game.Scenes;
 using Tricube.Game.Text;
 
@@ -92,6 +93,19 @@ public sealed class FontAtlasTests
         Assert.Same(atlas.Latin, atlas.Japanese);
         Assert.Equal(1, log.CountContaining(GlyphAtlasBuilder.MissingJapanesePackage, LogLevel.Warning));
         Assert.Equal(atlas.Latin['?'], atlas.Japanese['メ']);
+    }
+
+    [Fact]
+    public void Pairs_that_stand_side_by_side_in_the_texts_are_kerned_and_the_layout_uses_it()
+    {
+        var atlas = GlyphAtlasBuilder.Build(SystemFonts, ["AVATAR"], new MemoryLog())!;
+        var face = atlas.Latin;
+
+        var kerned = new TextLayout("AV", face, TextAnchor.UpperLeft, TextAlignment.Left, 1f).Width;
+
+        Assert.True(face.Kerning('A', 'V') < 0f, "A and V tuck together");
+        Assert.Equal(face['A'].Advance + face['V'].Advance + face.Kerning('A', 'V'), kerned, 4);
+        Assert.Equal(0f, face.Kerning('W', 'A'));
     }
 
     [Fact]
