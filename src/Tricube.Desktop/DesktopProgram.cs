@@ -15,9 +15,9 @@ public static class DesktopProgram
     internal static int Launch(LaunchOptions options)
     {
         var log = new TextLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
-        if (!options.Headless && !DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (!options.Headless && DisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } noWindow)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(noWindow);
             return Failed;
         }
 

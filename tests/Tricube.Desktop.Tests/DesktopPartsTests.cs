@@ -66,16 +66,13 @@ public class DesktopHelperTests
         Assert.Equal(ours, RaylibLog.LevelOf((int)raylib));
 
     [Theory]
-    [InlineData(null, null, false)]
-    [InlineData("", "", false)]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    public void A_display_is_there_when_x11_or_wayland_names_one(string? x11, string? wayland, bool expected)
-    {
-        string? Environment(string name) => name switch { "DISPLAY" => x11, "WAYLAND_DISPLAY" => wayland, _ => null };
-
-        Assert.Equal(expected || !OperatingSystem.IsLinux(), DisplayCheck.HasDisplay(Environment));
-    }
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("  ", false)]
+    [InlineData(":0", true)]
+    [InlineData("localhost:10.0", true)]
+    public void Only_a_DISPLAY_value_names_an_X_display(string? display, bool expected) =>
+        Assert.Equal(expected, DisplayCheck.NamesDisplay(display));
 
     [Fact]
     public void Samples_become_16_bit_and_out_of_range_ones_are_clipped() =>

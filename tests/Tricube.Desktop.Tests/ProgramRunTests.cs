@@ -42,14 +42,23 @@ public class ProgramRunTests
         Assert.Contains(expected, run.Output, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Without_a_display_the_program_says_how_to_run_it_and_exits_1_leaving_no_save_file()
+    public static TheoryData<string?, string> MissingDisplays => new()
+    {
+        { null, "DISPLAY is unset" },
+        { ":987", "cannot reach the display ':987'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingDisplays))]
+    public void Without_a_display_the_program_says_how_to_run_it_and_exits_1_leaving_no_save_file(string? display, string problem)
     {
         using var data = new TempFolder();
+        string[] args = ["--data-dir", data.Path, "--frames", "1"];
 
-        var run = ProgramRunner.RunWithoutDisplay("--data-dir", data.Path, "--frames", "1");
+        var run = display is null ? ProgramRunner.RunWithoutDisplay(args) : ProgramRunner.RunOnDisplay(display, args);
 
         Assert.Equal(1, run.ExitCode);
+        Assert.Contains(problem, run.Errors, StringComparison.Ordinal);
         Assert.Contains("xvfb-run -a", run.Errors, StringComparison.Ordinal);
         Assert.Contains("desktop session", run.Errors, StringComparison.Ordinal);
         Assert.False(File.Exists(data.File(StorePaths.FileName)), run.ToString());

@@ -26,6 +26,9 @@ public static class ProgramRunner
     /// <summary>Runs the program to its end with DISPLAY and WAYLAND_DISPLAY unset.</summary>
     public static ProgramResult RunWithoutDisplay(params string[] args) => Run(display: null, args);
 
+    /// <summary>Runs the program to its end with DISPLAY set to <paramref name="display"/>, such as one that no server serves.</summary>
+    public static ProgramResult RunOnDisplay(string display, params string[] args) => Run(display, args);
+
     /// <summary>Starts the program on the shared X server and returns at once, for tests that drive it while it runs.</summary>
     public static RunningProgram Start(params string[] args) => new(Configure(XServer.Shared.Display, args));
 
