@@ -51,6 +51,12 @@ public sealed class RaylibRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (screen.X < 1f || screen.Y < 1f)
+        {
+            // A minimised window has no pixels, and its aspect ratio would poison the projection.
+            return;
+        }
+
         SkyBackdrop.Draw((int)screen.X, (int)screen.Y);
         if (runtime.MainCamera is { } camera)
         {

@@ -41,6 +41,10 @@ public static class ShowcaseScene
     public static readonly Vector3 CardPosition = new(-1.55f, 1.45f, 0.2f);
     public static readonly Vector2 CardSize = new(5.6f, 4.3f);
 
+    /// <summary>A card waiting at the game's hidden depth, behind the camera, where nothing may show.</summary>
+    public static readonly Vector3 HiddenCardPosition = new(0, 0, 30);
+    public static readonly Color32 HiddenCardFill = new(255, 0, 255);
+
     public static readonly Color32 Gold = new(255, 228, 150);
     public static readonly Color32 CaptionWhite = new(250, 250, 255);
 
@@ -77,6 +81,7 @@ public static class ShowcaseScene
         AddNextButton(runtime);
         AddCaption(runtime, "CongratulationsGUI", null, new Vector3(3.25f, -1.3f, 0f), Congratulations, 1.0f, Gold).LineSpacing = 1.05f;
         AddEffects(runtime);
+        AddHiddenCard(runtime);
         var score = runtime.CreateObject("ScoreLabel").AddComponent<ScreenLabel>();
         score.Text = Score;
         score.ViewportPosition = new Vector2(0.5f, 0.975f);
@@ -167,6 +172,16 @@ public static class ShowcaseScene
         pill.Fill = new Color32(74, 86, 150, 235);
         pill.Border = Gold.WithAlpha(220);
         AddCaption(runtime, "NextGUI", button.Transform, new Vector3(0f, 0.02f, 0.05f), NextArrow, 2.2f, CaptionWhite);
+    }
+
+    private static void AddHiddenCard(Runtime runtime)
+    {
+        var card = runtime.CreateObject("HiddenCard");
+        card.Transform.Position = HiddenCardPosition;
+        var panel = card.AddComponent<Panel>();
+        panel.Size = new Vector2(60f, 40f);
+        panel.Fill = HiddenCardFill;
+        panel.Border = HiddenCardFill;
     }
 
     private static void AddEffects(Runtime runtime)

@@ -22,6 +22,16 @@ public sealed class ShowcaseScreenshotTests
         Assert.True(IsSky(top) && IsSky(bottom), $"sky at the corners: {top}, {bottom}");
         Assert.True(bottom.R > top.R + 30, $"violet below, deep blue above: {bottom} vs {top}");
         Assert.DoesNotContain("no glyph", shot.Run.Output + shot.Run.Errors, StringComparison.Ordinal);
+
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_card_at_the_hidden_depth_behind_the_camera_does_not_show(int width, int height)
+    {
+        var shot = ShowcaseShot.At(width, height);
+
+        Assert.DoesNotContain(shot.Image.Pixels(), IsHiddenCardMagenta);
     }
 
     [Theory]
@@ -113,6 +123,9 @@ public sealed class ShowcaseScreenshotTests
     private static bool IsIvory(Rgba c) => c.R > 165 && c.G > 155 && c.B > 120 && c.R - c.B < 90;
 
     private static bool IsCaptionWhite(Rgba c) => c.R > 215 && c.G > 215 && c.B > 215;
+
+    private static bool IsHiddenCardMagenta(Rgba c) =>
+        c.R > ShowcaseScene.HiddenCardFill.R - 40 && c.G < 60 && c.B > ShowcaseScene.HiddenCardFill.B - 40;
 
     private static bool IsGold(Rgba c) => c.R > 200 && c.G > 170 && c.R > c.B + 50;
 
