@@ -89,7 +89,7 @@ internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs, int Missing)
             var picture = GameAssets.Picture(number, size);
             return picture.Width == size && picture.Height == size && picture.Pixels.Length == size * size * 4 ? picture : null;
         }
-        catch (NotImplementedException)
+        catch (Exception e) when (e is NotImplementedException or ArgumentException or InvalidOperationException)
         {
             return null;
         }
