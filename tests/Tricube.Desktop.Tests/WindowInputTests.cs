@@ -34,20 +34,26 @@ public class WindowInputTests
         Assert.Equal(1, store.GetInt(InputCheckScene.ReleasesKey));
     }
 
-    [Fact]
-    public void F11_and_Alt_Enter_toggle_borderless_fullscreen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void F11_and_Alt_Enter_toggle_borderless_fullscreen(bool startFullscreen)
     {
+        (int, int) windowed = (1280, 720), screen = (1920, 1080);
         using var data = new TempFolder();
-        using var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--report-first-frame");
+        string[] args = ["--data-dir", data.Path, "--scene", InputCheckScene.Name, "--report-first-frame"];
+        using var program = ProgramRunner.Start(startFullscreen ? [.. args, "--fullscreen"] : args);
         program.WaitForLine("first-frame-ms");
         var id = XDoTool.FindWindow("Tricube");
-        Assert.Equal((1280, 720), XDoTool.WindowSize(id));
+        var first = startFullscreen ? screen : windowed;
+        var second = startFullscreen ? windowed : screen;
+        Assert.Equal(first, XDoTool.WindowSizeOnceItIs(id, first));
 
         XDoTool.PressKeys("F11");
-        Assert.Equal((1920, 1080), XDoTool.WindowSizeOnceItIs(id, (1920, 1080)));
+        Assert.Equal(second, XDoTool.WindowSizeOnceItIs(id, second));
 
         XDoTool.PressKeys("alt", "Return");
-        Assert.Equal((1280, 720), XDoTool.WindowSizeOnceItIs(id, (1280, 720)));
+        Assert.Equal(first, XDoTool.WindowSizeOnceItIs(id, first));
     }
 
     [Fact]

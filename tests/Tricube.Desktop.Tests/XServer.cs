@@ -68,7 +68,8 @@ public sealed class XServer
         {
             if (File.Exists(socket))
             {
-                return true;
+                // A server started at the same moment by someone else makes the socket too; ours then gives up.
+                return !process.WaitForExit(200);
             }
 
             if (process.WaitForExit(50))
