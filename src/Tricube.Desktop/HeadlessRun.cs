@@ -18,7 +18,8 @@ internal static class HeadlessRun
         builder.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
         var input = new InputState();
         var frames = options.Frames ?? 0;
-        for (var frame = 0; frame < frames && !runtime.App.QuitRequested; frame++)
+        using var signals = new QuitSignals();
+        for (var frame = 0; frame < frames && !runtime.App.QuitRequested && !signals.Requested; frame++)
         {
             builder.Build(input);
             runtime.Step(FrameSeconds, input);

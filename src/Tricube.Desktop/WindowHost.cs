@@ -97,8 +97,9 @@ internal sealed class WindowHost
 
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
     {
+        using var signals = new QuitSignals();
         long frames = 0;
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
             var snapshot = input.Read();
             if (input.FullscreenToggleRequested)

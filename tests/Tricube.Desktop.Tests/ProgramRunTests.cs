@@ -121,6 +121,21 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void A_kill_ends_the_run_like_the_close_button_with_the_store_committed()
+    {
+        using var data = new TempFolder();
+        using (var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--language", "5", "--report-first-frame"))
+        {
+            program.WaitForLine("first-frame-ms");
+            program.Terminate();
+            Assert.Equal(0, program.WaitForExit().ExitCode);
+        }
+
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        Assert.Equal(5, store.GetInt(StoreKeys.Language));
+    }
+
+    [Fact]
     public void A_windowed_run_writes_its_last_frame_as_a_png_of_the_window_size()
     {
         using var data = new TempFolder();

@@ -4,8 +4,10 @@ using System.Text;
 namespace Tricube.Desktop.Tests;
 
 /// <summary>The program running as a child process, its output collected line by line as it comes.</summary>
-public sealed class RunningProgram : IDisposable
+public sealed partial class RunningProgram : IDisposable
 {
+    private const int SigTerm = 15;
+
     private readonly Process process;
     private readonly StringBuilder output = new();
     private readonly StringBuilder errors = new();
@@ -28,6 +30,15 @@ public sealed class RunningProgram : IDisposable
     public string Output => Read(output);
 
     public string Errors => Read(errors);
+
+    /// <summary>Sends the program SIGTERM, as `kill` does by default.</summary>
+    public void Terminate()
+    {
+        if (kill(process.Id, SigTerm) != 0)
+        {
+            throw new InvalidOperationException($"kill -TERM {process.Id} failed.");
+        }
+    }
 
     /// <summary>Waits until the program has written a line containing <paramref name="text"/> to stdout or stderr.</summary>
     public void WaitForLine(string text)
@@ -95,6 +106,9 @@ public sealed class RunningProgram : IDisposable
             return from.ToString();
         }
     }
+
+    [System.Runtime.InteropServices.LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int kill(int processId, int signal);
 
     private ProgramResult Snapshot() => new(process.HasExited ? process.ExitCode : -1, Output, Errors);
 }
