@@ -189,33 +189,19 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     private readonly record struct Voice(LoadedClip Clip, int Index);
 
     /// <summary>
-    /// A clip uploaded as a sound, played through aliases of it, each voice remembering the source that plays on it.
-    /// The sound itself only holds the samples: raylib 5.5 no longer plays a sound once aliases of it exist.
+    /// A clip's samples, uploaded as a sound when first played as a one-shot (a clip only ever looped stays off the
+    /// device) and played through aliases of that sound, each voice remembering the source that plays on it.
+    /// The sound itself only holds the samples, so that every voice is alike.
     /// </summary>
-    private sealed class LoadedClip : IDisposable
+    private sealed class LoadedClip(int sampleRate, short[] pcm) : IDisposable
     {
-        private readonly Sound samples;
+        private Sound samples;
+        private bool uploaded;
         private int nextVoice;
 
-        public LoadedClip(int sampleRate, short[] pcm)
-        {
-            SampleRate = sampleRate;
-            Pcm = pcm;
-            fixed (short* data = pcm)
-            {
-                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)sampleRate, SampleSize = 16, Channels = 1, Data = data };
-                samples = Raylib.LoadSoundFromWave(wave);
-            }
+        public int SampleRate { get; } = sampleRate;
 
-            for (var i = 0; i < VoicesPerClip; i++)
-            {
-                Voices[i] = Raylib.LoadSoundAlias(samples);
-            }
-        }
-
-        public int SampleRate { get; }
-
-        public short[] Pcm { get; }
+        public short[] Pcm { get; } = pcm;
 
         public Sound[] Voices { get; } = new Sound[VoicesPerClip];
 
@@ -224,6 +210,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         /// <summary>A voice that is free, or else the one that started longest ago.</summary>
         public int TakeVoice(int sourceId)
         {
+            Upload();
             var voice = nextVoice;
             for (var i = 0; i < VoicesPerClip; i++)
             {
@@ -241,8 +228,33 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             return voice;
         }
 
+        private void Upload()
+        {
+            if (uploaded)
+            {
+                return;
+            }
+
+            uploaded = true;
+            fixed (short* data = Pcm)
+            {
+                var wave = new Wave { SampleCount = (uint)Pcm.Length, SampleRate = (uint)SampleRate, SampleSize = 16, Channels = 1, Data = data };
+                samples = Raylib.LoadSoundFromWave(wave);
+            }
+
+            for (var i = 0; i < VoicesPerClip; i++)
+            {
+                Voices[i] = Raylib.LoadSoundAlias(samples);
+            }
+        }
+
         public void Dispose()
         {
+            if (!uploaded)
+            {
+                return;
+            }
+
             foreach (var voice in Voices)
             {
                 Raylib.UnloadSoundAlias(voice);
