@@ -40,9 +40,10 @@ public sealed class ProgramOptions
         difficulty.AcceptOnlyFromAmong(Difficulties);
         scene.Validators.Add(ValidateScene);
         screenshot.Validators.Add(ValidateScreenshotPath);
-        frames.Validators.Add(result => RequireAtLeast(result, frames, 1));
-        level.Validators.Add(result => RequireBetween(result, level, 1, LevelCount));
-        language.Validators.Add(result => RequireBetween(result, language, 0, 6));
+        seed.CustomParser = ParseSeed;
+        frames.CustomParser = WholeNumber(frames.Name, 1, int.MaxValue);
+        level.CustomParser = WholeNumber(level.Name, 1, LevelCount);
+        language.CustomParser = WholeNumber(language.Name, 0, 6);
         root.Validators.Add(ValidateCombination);
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
         foreach (var option in new Option[]
@@ -88,25 +89,37 @@ public sealed class ProgramOptions
     public static string Version =>
         typeof(ProgramOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
-    private static void RequireAtLeast(OptionResult result, Option<int?> option, int minimum)
-    {
-        if (result.GetValue(option) is { } value && value < minimum)
-        {
-            result.AddError($"{option.Name} must be at least {minimum}, not {value}.");
-        }
-    }
+    private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 
-    private static void RequireBetween(OptionResult result, Option<int?> option, int minimum, int maximum)
+    private static Func<ArgumentResult, int?> WholeNumber(string name, int minimum, int maximum) => result =>
     {
-        if (result.GetValue(option) is { } value && (value < minimum || value > maximum))
+        var text = TokenOf(result);
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) && value >= minimum && value <= maximum)
         {
-            result.AddError($"{option.Name} must be from {minimum} to {maximum}, not {value}.");
+            return value;
         }
+
+        result.AddError(maximum == int.MaxValue
+            ? $"{name} must be a whole number of at least {minimum}, not '{text}'."
+            : $"{name} must be a whole number from {minimum} to {maximum}, not '{text}'.");
+        return null;
+    };
+
+    private static ulong? ParseSeed(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+
+        result.AddError($"--seed must be a whole number from 0 to {ulong.MaxValue}, not '{text}'.");
+        return null;
     }
 
     private static WindowSize ParseWindowSize(ArgumentResult result)
     {
-        var text = result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+        var text = TokenOf(result);
         var parts = text.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
