@@ -27,7 +27,7 @@ public sealed class ProgramOptions
     private readonly Option<string?> fontDirectory = new("--font-dir") { Description = "Folder to load the caption fonts from", HelpName = "DIR" };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Log more than warnings and errors" };
     private readonly Option<string?> difficulty = new("--difficulty") { Description = "Development: store this difficulty before the first scene", HelpName = "Easy|Normal|Hard" };
-    private readonly Option<int?> level = new("--level") { Description = $"Development: store level N (1 to {LevelCount}, as the player counts) as reached", HelpName = "N" };
+    private readonly Option<int?> level = new("--level") { Description = $"Development: select level N (1 to {LevelCount}, as the player counts) and unlock it", HelpName = "N" };
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
     private readonly Option<bool> version = new("--version") { Description = "Show the version" };
