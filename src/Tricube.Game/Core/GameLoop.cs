@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Tricube.Engine.Audio;
 using Tricube.Engine.Objects;
@@ -6,7 +5,6 @@ using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Ads;
-using Tricube.Game.Assets;
 using Tricube.Game.Controls;
 using Tricube.Game.Text;
 
@@ -70,9 +68,6 @@ public sealed class GameLoop : Behaviour
 
     /// <summary>How many pictures a board of this level draws from: pictures 1 to the result.</summary>
     public static int PicturesInPlay(int level) => (int)MathF.Min(((level + 1) / 30f * 23f) + 5f, 28f) - 1;
-
-    /// <summary>The scene path of the template of picture n.</summary>
-    public static string TemplatePath(int picture) => TemplatePaths[picture];
 
     /// <summary>The label field that shows this caption.</summary>
     public TextLabel? Caption(GameCaption caption) => CaptionField(caption);
@@ -152,7 +147,7 @@ public sealed class GameLoop : Behaviour
                     if (levels[first + (y * 36) + (z * 6) + x] != 0)
                     {
                         var picture = Random.Range(1, cap);
-                        var template = Runtime.Find(TemplatePath(picture))!;
+                        var template = Runtime.Find(PictureTemplates.Path(picture))!;
                         var cube = Runtime.Instantiate(template, new Vector3((2 * x) - 5, (2 * y) - 5, (2 * z) - 5), Quaternion.Identity);
                         cube.Transform.SetParent(block, keepWorldPose: true);
                         numOfCubesOnTable++;
@@ -232,19 +227,6 @@ public sealed class GameLoop : Behaviour
                 Store.SetInt(StoreKeys.UnlockedLevel, curLevel + 1);
             }
         }
-    }
-
-    private static readonly string[] TemplatePaths = BuildTemplatePaths();
-
-    private static string[] BuildTemplatePaths()
-    {
-        var paths = new string[GameAssets.PictureCount + 1];
-        for (var n = 0; n < paths.Length; n++)
-        {
-            paths[n] = "AllCubes/Tile" + n.ToString(CultureInfo.InvariantCulture);
-        }
-
-        return paths;
     }
 
     private void FinishLevel()

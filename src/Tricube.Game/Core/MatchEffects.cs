@@ -26,7 +26,7 @@ public static class MatchEffects
     }
 
     /// <summary>The picture a cube shows, on the cube itself or on one of its parts.</summary>
-    public static int? PictureOf(GameObject cube)
+    private static int? PictureOf(GameObject cube)
     {
         if (cube.GetComponent<CubeVisual>() is { } own)
         {

@@ -99,7 +99,7 @@ public sealed class Slot : Behaviour
         var block = mainObject!.Transform;
         var i = Random.Range(1, block.LiveChildCount) - 1;
         var name = LiveChildren.At(block, i).GameObject.Name;
-        return "AllCubes/" + name[..^CopySuffix.Length];
+        return PictureTemplates.PathOf(name[..^CopySuffix.Length]);
     }
 
     protected override void OnStart()

@@ -61,11 +61,11 @@ public static class GameScene
 
     private static void AddTemplates(Runtime runtime)
     {
-        var allCubes = runtime.CreateObject("AllCubes");
+        var allCubes = runtime.CreateObject(PictureTemplates.FolderName);
         allCubes.Transform.Position = TemplatesPosition;
         for (var picture = 1; picture <= GameAssets.PictureCount; picture++)
         {
-            var tile = runtime.CreateObject("Tile" + picture.ToString(System.Globalization.CultureInfo.InvariantCulture), allCubes.Transform);
+            var tile = runtime.CreateObject(PictureTemplates.Name(picture), allCubes.Transform);
             tile.Transform.LocalPosition = new Vector3(picture * 2f, 0, 0);
             tile.AddComponent<BoxCollider>().Size = new Vector3(CubeSize);
             tile.AddComponent<SelectCube>();

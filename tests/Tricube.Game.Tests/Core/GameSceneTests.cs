@@ -26,7 +26,7 @@ public class GameSceneTests
 
         for (var picture = 1; picture <= 27; picture++)
         {
-            var template = host.Find(GameLoop.TemplatePath(picture))!;
+            var template = host.Find(PictureTemplates.Path(picture))!;
             Assert.NotNull(template.GetComponent<BoxCollider>());
             Assert.NotNull(template.GetComponent<SelectCube>());
             Assert.Equal(picture, GameHost.Picture(template));
