@@ -16,24 +16,26 @@ public sealed class ClickArrow : Behaviour
     public float smooth = 3.0f;
     public GameObject? mainObject;
 
+    private bool InQuarters => curRot is >= 0 and <= 3;
+
     protected override void OnCreated() => mainObject = Runtime.Find("MainObject");
 
     protected override void OnUpdate()
     {
-        if (Input.PrimaryReleased)
+        if (Input.PrimaryReleased && InQuarters)
         {
-            if (PointerHits(ForwardArrowMask) && curRot is >= 0 and <= 3)
+            if (PointerHits(ForwardArrowMask))
             {
                 curRot = (curRot + 1) % 4;
             }
 
-            if (PointerHits(BackArrowMask) && curRot is >= 0 and <= 3)
+            if (PointerHits(BackArrowMask))
             {
                 curRot = (curRot + 3) % 4;
             }
         }
 
-        if (curRot is >= 0 and <= 3)
+        if (InQuarters)
         {
             cubeTarget = Rotations.FromEuler(70f, 180f, 45f + (90f * curRot));
         }
