@@ -40,7 +40,8 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 
     internal static IAudioOut Open(ILog log, Func<string, PcmClip> clipSource, IEnumerable<string> preparedClips)
     {
-        Raylib.InitAudioDevice();
+        // raylib warns of a missing device too; the line below is the one that says what it means.
+        RaylibLog.WithoutWarnings(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             log.Warn("No audio device could be opened: the game runs silent.");

@@ -9,12 +9,27 @@ namespace Tricube.Desktop;
 internal static unsafe class RaylibLog
 {
     private static ILog target = new TextLog(TextWriter.Null, LogLevel.Error);
+    private static bool warningsHeld;
 
     public static void Install(ILog log, bool verbose)
     {
         target = log;
         Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLine);
+    }
+
+    /// <summary>Runs <paramref name="action"/> with raylib's warnings left out, for a failure our own log line reports.</summary>
+    public static void WithoutWarnings(Action action)
+    {
+        warningsHeld = true;
+        try
+        {
+            action();
+        }
+        finally
+        {
+            warningsHeld = false;
+        }
     }
 
     internal static LogLevel LevelOf(int raylibLevel) => (TraceLogLevel)raylibLevel switch
@@ -28,6 +43,11 @@ internal static unsafe class RaylibLog
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLine(int level, sbyte* text, sbyte* args)
     {
+        if (warningsHeld && (TraceLogLevel)level == TraceLogLevel.Warning)
+        {
+            return;
+        }
+
         try
         {
             target.Write(LevelOf(level), "raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args));

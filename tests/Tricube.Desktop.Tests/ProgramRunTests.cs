@@ -121,6 +121,18 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void Without_a_sound_card_the_game_runs_silent_and_the_log_says_so_in_one_line()
+    {
+        using var data = new TempFolder();
+
+        var run = ProgramRunner.RunWithoutSoundCard("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--frames", "3");
+
+        Assert.Equal(0, run.ExitCode);
+        var audioLines = run.Errors.Split('\n', StringSplitOptions.TrimEntries).Where(IsAboutAudio);
+        Assert.Equal(["[warning] No audio device could be opened: the game runs silent."], audioLines);
+    }
+
+    [Fact]
     public void A_kill_ends_the_run_like_the_close_button_with_the_store_committed()
     {
         using var data = new TempFolder();
@@ -134,6 +146,8 @@ public class ProgramRunTests
         using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
         Assert.Equal(5, store.GetInt(StoreKeys.Language));
     }
+
+    private static bool IsAboutAudio(string line) => line.Contains("audio", StringComparison.OrdinalIgnoreCase);
 
     [Fact]
     public void A_windowed_run_writes_its_last_frame_as_a_png_of_the_window_size()

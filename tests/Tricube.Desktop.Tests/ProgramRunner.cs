@@ -29,6 +29,15 @@ public static class ProgramRunner
     /// <summary>Runs the program to its end with DISPLAY set to <paramref name="display"/>, such as one that no server serves.</summary>
     public static ProgramResult RunOnDisplay(string display, params string[] args) => Run(display, args);
 
+    /// <summary>Runs the program to its end on the shared X server with ALSA's default device missing.</summary>
+    public static ProgramResult RunWithoutSoundCard(params string[] args)
+    {
+        var start = Configure(XServer.Shared.Display, args);
+        start.Environment[NullSoundCard.Variable] = NullSoundCard.MissingCardPath;
+        using var program = new RunningProgram(start);
+        return program.WaitForExit();
+    }
+
     /// <summary>Starts the program on the shared X server and returns at once, for tests that drive it while it runs.</summary>
     public static RunningProgram Start(params string[] args) => new(Configure(XServer.Shared.Display, args));
 
