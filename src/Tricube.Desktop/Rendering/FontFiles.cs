@@ -12,6 +12,9 @@ internal sealed record FontFiles(string? Latin, string? Japanese)
 
     private static readonly string[] FontExtensions = [".ttf", ".otf", ".ttc"];
 
+    // A first run on a fresh machine builds fontconfig's cache, which takes a while.
+    private static readonly TimeSpan FontconfigPatience = TimeSpan.FromSeconds(30);
+
     /// <summary>From a folder of font files when one is given, otherwise from fontconfig.</summary>
     public static FontFiles Find(string? fontDirectory, ILog log) =>
         fontDirectory is null ? FromFontconfig() : FromDirectory(fontDirectory, log);
@@ -33,11 +36,23 @@ internal sealed record FontFiles(string? Latin, string? Japanese)
 
     private static FontFiles FromFontconfig()
     {
-        var latin = FirstCovering(FontconfigFiles("fc-match", "-f", "%{file}", "sans-serif:bold")
-            .Concat(FontconfigFiles("fc-match", "-f", "%{file}", "sans-serif")), LatinProbe);
-        var japanese = FirstCovering(FontconfigFiles("fc-match", "-f", "%{file}", "sans-serif:lang=ja")
-            .Concat(FontconfigFiles("fc-list", ":lang=ja", "file")), JapaneseProbe);
+        var latin = FirstCovering(
+            Fontconfig(["fc-match", "-f", "%{file}", "sans-serif:bold"], ["fc-match", "-f", "%{file}", "sans-serif"]), LatinProbe);
+        var japanese = FirstCovering(
+            Fontconfig(["fc-match", "-f", "%{file}", "sans-serif:lang=ja"], ["fc-list", ":lang=ja", "file"]), JapaneseProbe);
         return new FontFiles(latin, japanese);
+    }
+
+    /// <summary>The files the queries name, in turn: a query runs only when the files before it were all passed over.</summary>
+    private static IEnumerable<string> Fontconfig(params string[][] queries)
+    {
+        foreach (var query in queries)
+        {
+            foreach (var file in FontconfigFiles(query[0], query[1..]))
+            {
+                yield return file;
+            }
+        }
     }
 
     private static string? FirstCovering(IEnumerable<string> files, char probe)
@@ -72,8 +87,17 @@ internal sealed record FontFiles(string? Latin, string? Japanese)
                 return [];
             }
 
-            output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit();
+            // Both pipes are drained, so that a chatty tool cannot fill one and stall.
+            var reading = process.StandardOutput.ReadToEndAsync();
+            var draining = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(FontconfigPatience))
+            {
+                process.Kill(entireProcessTree: true);
+                return [];
+            }
+
+            output = reading.GetAwaiter().GetResult();
+            draining.GetAwaiter().GetResult();
         }
         catch (Win32Exception)
         {
