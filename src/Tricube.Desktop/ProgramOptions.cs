@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using Tricube.Game.Core;
 
 namespace Tricube.Desktop;
 
@@ -9,7 +10,7 @@ namespace Tricube.Desktop;
 public sealed class ProgramOptions
 {
     public const int BadUsage = 2;
-    public const int LevelCount = 45;
+    public const int LevelCount = GameLoop.LastPlayedLevel + 1;
 
     private static readonly string[] Difficulties = ["Easy", "Normal", "Hard"];
 
@@ -40,6 +41,8 @@ public sealed class ProgramOptions
         difficulty.AcceptOnlyFromAmong(Difficulties);
         scene.Validators.Add(ValidateScene);
         screenshot.Validators.Add(ValidateScreenshotPath);
+        dataDirectory.Validators.Add(ValidateFolder);
+        fontDirectory.Validators.Add(ValidateFolder);
         seed.CustomParser = ParseSeed;
         frames.CustomParser = WholeNumber(frames.Name, 1, int.MaxValue);
         level.CustomParser = WholeNumber(level.Name, 1, LevelCount);
@@ -89,7 +92,7 @@ public sealed class ProgramOptions
     public static string Version =>
         typeof(ProgramOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
-    private static string TokenOf(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+    private static string TokenOf(SymbolResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
 
     private static Func<ArgumentResult, int?> WholeNumber(string name, int minimum, int maximum) => result =>
     {
@@ -138,6 +141,15 @@ public sealed class ProgramOptions
         if (result.GetValue(screenshot) is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             result.AddError($"--screenshot writes a PNG file, so its name must end in .png: '{path}'.");
+        }
+    }
+
+    private static void ValidateFolder(OptionResult result)
+    {
+        var text = TokenOf(result);
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            result.AddError($"{result.Option.Name} wants the name of a folder; '{text}' is not one.");
         }
     }
 

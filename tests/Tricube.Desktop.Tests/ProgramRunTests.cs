@@ -12,6 +12,7 @@ public class ProgramRunTests
     [Theory]
     [InlineData("--window", "big", "--window wants WIDTHxHEIGHT")]
     [InlineData("--level", "46", "--level must be a whole number from 1 to 45")]
+    [InlineData("--data-dir", "", "--data-dir wants the name of a folder")]
     public void A_bad_option_exits_2_with_the_problem_and_the_usage_on_stderr(string option, string value, string problem)
     {
         var run = ProgramRunner.RunWithoutDisplay(option, value);
