@@ -3,6 +3,7 @@ using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game;
+using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Desktop.Tests;
@@ -32,6 +33,24 @@ public class WindowInputTests
         using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
         Assert.Equal(1, store.GetInt(InputCheckScene.PressesKey));
         Assert.Equal(1, store.GetInt(InputCheckScene.ReleasesKey));
+    }
+
+    [Fact]
+    public void The_close_button_ends_the_run_cleanly_with_the_store_committed()
+    {
+        using var data = new TempFolder();
+        using (var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--language", "6", "--report-first-frame"))
+        {
+            program.WaitForLine("first-frame-ms");
+            WindowClose.Request(XDoTool.FindWindow("Tricube"));
+            var run = program.WaitForExit();
+            Assert.Equal(0, run.ExitCode);
+            Assert.DoesNotContain("[error]", run.Errors, StringComparison.Ordinal);
+        }
+
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        Assert.Equal(StoreOpenStatus.Opened, store.Report.Status);
+        Assert.Equal(6, store.GetInt(StoreKeys.Language));
     }
 
     [Theory]
