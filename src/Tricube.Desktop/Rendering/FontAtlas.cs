@@ -39,6 +39,12 @@ internal sealed class FontAtlas : IDisposable
 
     public FontFace Face(string fontId) => TextFonts.Pick(fontId, Latin, Japanese);
 
+    /// <summary>
+    /// True when the font id's missing characters were explained by the warning at load (no font file at all, or no
+    /// Japanese font), so that drawing its text says nothing more.
+    /// </summary>
+    public bool MissesExplained(string fontId) => !ownsTexture || (ReferenceEquals(Latin, Japanese) && TextFonts.IsJapanese(fontId));
+
     public void Dispose()
     {
         if (ownsTexture)

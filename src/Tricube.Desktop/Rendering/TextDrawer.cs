@@ -16,7 +16,11 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         }
 
         var face = atlas.Face(fontId);
-        ReportMissing(text, face);
+        if (!atlas.MissesExplained(fontId))
+        {
+            ReportMissing(text, face);
+        }
+
         var layout = new TextLayout(text, face, anchor, alignment, lineSpacing);
         QuadBatch.Begin(atlas.Texture.Id);
         if (outlined)

@@ -9,6 +9,7 @@ internal static class TextFonts
     public const string Japanese = "japanese";
 
     /// <summary>The Japanese face for the Japanese font id, the Latin one for every other.</summary>
-    public static FontFace Pick(string fontId, FontFace latin, FontFace japanese) =>
-        string.Equals(fontId, Japanese, StringComparison.OrdinalIgnoreCase) ? japanese : latin;
+    public static FontFace Pick(string fontId, FontFace latin, FontFace japanese) => IsJapanese(fontId) ? japanese : latin;
+
+    public static bool IsJapanese(string fontId) => string.Equals(fontId, Japanese, StringComparison.OrdinalIgnoreCase);
 }
