@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Mathematics;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
@@ -51,12 +50,7 @@ public static class GameScene
 
     private static void AddCamera(Runtime runtime)
     {
-        var cameraObject = runtime.CreateObject("Main Camera");
-        cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = FieldOfView;
-        camera.IsMain = true;
+        SceneCamera.Add(runtime, CameraPosition, FieldOfView);
     }
 
     private static void AddTemplates(Runtime runtime)

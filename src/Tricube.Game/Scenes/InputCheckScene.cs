@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Visuals;
@@ -20,9 +19,7 @@ public static class InputCheckScene
 
     public static void Build(Runtime runtime)
     {
-        var camera = runtime.CreateObject("Main Camera");
-        camera.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
-        camera.AddComponent<Camera>().FieldOfView = 60f;
+        SceneCamera.Add(runtime, Vector3.Zero, 60f);
 
         var cube = runtime.CreateObject(CubeName);
         cube.Transform.Position = new Vector3(3f, 1.5f, -8f);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Engine.Visuals.Particles;
@@ -92,10 +91,7 @@ public static class ShowcaseScene
 
     private static void AddCamera(Runtime runtime)
     {
-        var cameraObject = runtime.CreateObject("Main Camera");
-        cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
-        cameraObject.AddComponent<Camera>().FieldOfView = FieldOfView;
+        SceneCamera.Add(runtime, CameraPosition, FieldOfView);
     }
 
     private static void AddBlock(Runtime runtime)

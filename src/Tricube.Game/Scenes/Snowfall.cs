@@ -16,7 +16,7 @@ public static class Snowfall
     /// </summary>
     public static GameObject Add(Runtime runtime)
     {
-        var camera = runtime.Find("Main Camera");
+        var camera = runtime.Find(SceneCamera.Name);
         var snow = runtime.CreateObject("Snow", camera?.Transform);
         snow.Transform.LocalPosition = camera is null ? new Vector3(0f, 2.5f, -40f) : new Vector3(0f, 0f, 40f);
 

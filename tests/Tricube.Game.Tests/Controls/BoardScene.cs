@@ -18,8 +18,8 @@ internal static class BoardScene
             runtime =>
             {
                 var block = runtime.CreateObject("MainObject");
-                block.Transform.Position = new Vector3(0f, 2.5f, -13f);
-                block.Transform.EulerAngles = new Vector3(10f, 45f, 10f);
+                block.Transform.Position = GameLoop.BlockStartPosition;
+                block.Transform.EulerAngles = GameLoop.BlockStartAngles;
                 GameSceneControls.Build(runtime, block);
                 addToBoard?.Invoke(runtime, block);
             },
