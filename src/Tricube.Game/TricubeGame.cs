@@ -9,6 +9,7 @@ namespace Tricube.Game;
 public static class TricubeGame
 {
     public static SceneCatalog Catalog => new SceneCatalog(GameScene.Name)
+        .Add(LoadingScene.Name, LoadingScene.Build)
         .Add(GameScene.Name, GameScene.Build)
         .Add(ShowcaseScene.Name, ShowcaseScene.Build)
         .Add(InputCheckScene.Name, InputCheckScene.Build);

@@ -11,7 +11,7 @@ namespace Tricube.Game.Scenes;
 /// <summary>Builds the scene "Game": the block, the containers, the controls, the effects and the panels.</summary>
 public static class GameScene
 {
-    public const string Name = "Game";
+    public const string Name = SceneNames.Game;
 
     /// <summary>The camera stands in front of the panels' shown depth 0 and before their hidden depth 30, looking along −z.</summary>
     public static readonly Vector3 CameraPosition = new(0, 2.5f, 10);

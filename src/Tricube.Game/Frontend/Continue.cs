@@ -1,0 +1,16 @@
+using Tricube.Engine.Objects;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>The help screen's continue button: on to the level select screen.</summary>
+public sealed class Continue : Behaviour
+{
+    protected override void OnPress()
+    {
+        DeleteAllGameObjects.Del(Runtime);
+        Store.SetString(StoreKeys.Scene, SceneNames.LevelSelect);
+        Runtime.LoadScene(SceneNames.Loading);
+    }
+}

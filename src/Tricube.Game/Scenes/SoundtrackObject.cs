@@ -1,0 +1,23 @@
+using Tricube.Engine.Audio;
+using Tricube.Engine.Hosting;
+using Tricube.Game.Assets;
+using Tricube.Game.Frontend;
+
+namespace Tricube.Game.Scenes;
+
+/// <summary>The music's object, "Soundtrack", which lives for the whole run once its scene has made it.</summary>
+public static class SoundtrackObject
+{
+    public const float MusicVolume = 0.6f;
+
+    public static SoundSource Add(Runtime runtime)
+    {
+        var soundtrack = runtime.CreateObject(DeleteAllGameObjects.SoundtrackName);
+        var music = soundtrack.AddComponent<SoundSource>();
+        music.ClipId = AssetIds.MusicClip;
+        music.Loop = true;
+        music.Volume = MusicVolume;
+        soundtrack.AddComponent<Soundtrack>();
+        return music;
+    }
+}
