@@ -4,13 +4,14 @@ using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.InGameMenu;
 
 namespace Tricube.Game.Scenes;
 
 /// <summary>The menu button and the six in-game panels with their captions and buttons, all waiting at the hidden depth.</summary>
 public static class GameScenePanels
 {
-    public const float HiddenDepth = 30f;
+    public const float HiddenDepth = inGameMenuButton.HiddenDepth;
     public const float TextSize = 1.5f;
     public const float ButtonTextSize = 2f;
 
@@ -38,40 +39,41 @@ public static class GameScenePanels
 
     public static void Build(Runtime runtime, GameLoop loop)
     {
-        var pause = AddPanel(runtime, "In-GameMenuBackground");
-        AddButton(runtime, loop, pause, "InGameMenuResumeGame", GameCaption.ResumeGame, Top, WideButton);
-        AddButton(runtime, loop, pause, "InGameMenuOptions", GameCaption.Options, Middle, WideButton);
-        AddButton(runtime, loop, pause, "InGameMenuQuit", GameCaption.QuitGame, Bottom, WideButton);
+        var pause = AddPanel(runtime, inGameMenuButton.PauseName);
+        AddButton<InGameMenuResumeGame>(runtime, loop, pause, GameCaption.ResumeGame, Top, WideButton);
+        AddButton<InGameMenuOptions>(runtime, loop, pause, GameCaption.Options, Middle, WideButton);
+        AddButton<InGameMenuQuit>(runtime, loop, pause, GameCaption.QuitGame, Bottom, WideButton);
 
-        var options = AddPanel(runtime, "In-GameMenuOptionsBackground");
-        AddButton(runtime, loop, options, "inGameMenuOptionsMusic", GameCaption.OptionsMusic, Top, WideButton);
-        AddButton(runtime, loop, options, "inGameMenuOptionsSounds", GameCaption.OptionsSounds, Middle, WideButton);
-        AddButton(runtime, loop, options, "inGameMenuOptionsBack", GameCaption.OptionsBack, Bottom, WideButton);
+        var options = AddPanel(runtime, inGameMenuButton.OptionsName);
+        AddButton<inGameMenuOptionsMusic>(runtime, loop, options, GameCaption.OptionsMusic, Top, WideButton).ombt = loop.optionsMusicGUI;
+        AddButton<inGameMenuOptionsSounds>(runtime, loop, options, GameCaption.OptionsSounds, Middle, WideButton).osst = loop.optionsSoundsGUI;
+        AddButton<inGameMenuOptionsBack>(runtime, loop, options, GameCaption.OptionsBack, Bottom, WideButton);
 
-        var quit = AddPanel(runtime, "In-GameMenuQuitBackground");
+        var quit = AddPanel(runtime, inGameMenuButton.QuitName);
         AddMessage(runtime, loop, quit, "QuitRUSureGUI", GameCaption.QuitRUSure);
-        AddButton(runtime, loop, quit, "InGameMenuQuitQuit", GameCaption.QuitQuit, LeftButton, HalfButton);
-        AddButton(runtime, loop, quit, "InGameMenuQuitCancel", GameCaption.QuitCancel, RightButton, HalfButton);
+        AddButton<InGameMenuQuitQuit>(runtime, loop, quit, GameCaption.QuitQuit, LeftButton, HalfButton);
+        AddButton<InGameMenuQuitCancel>(runtime, loop, quit, GameCaption.QuitCancel, RightButton, HalfButton);
 
-        var success = AddPanel(runtime, "Success");
+        var success = AddPanel(runtime, inGameMenuButton.SuccessName);
         AddMessage(runtime, loop, success, "SuccessGUI", GameCaption.Success);
-        AddButton(runtime, loop, success, "SuccessNextLevel", GameCaption.SuccessNextLevel, LeftButton, HalfButton);
-        AddButton(runtime, loop, success, "SuccessQuit", GameCaption.SuccessQuit, RightButton, HalfButton);
+        AddButton<SuccessNextLevel>(runtime, loop, success, GameCaption.SuccessNextLevel, LeftButton, HalfButton);
+        AddButton<SuccessQuit>(runtime, loop, success, GameCaption.SuccessQuit, RightButton, HalfButton);
 
-        var lastLevel = AddPanel(runtime, "LastLevel");
+        var lastLevel = AddPanel(runtime, inGameMenuButton.LastLevelName);
         AddMessage(runtime, loop, lastLevel, "LastLevelGUI", GameCaption.LastLevel);
-        AddButton(runtime, loop, lastLevel, "LastLevelQuit", GameCaption.LastLevelQuit, CentreButton, HalfButton);
+        AddButton<LastLevelQuit>(runtime, loop, lastLevel, GameCaption.LastLevelQuit, CentreButton, HalfButton);
 
-        var failed = AddPanel(runtime, "Failed");
+        var failed = AddPanel(runtime, inGameMenuButton.FailedName);
         AddMessage(runtime, loop, failed, "FailedGUI", GameCaption.Failed);
-        AddButton(runtime, loop, failed, "FailedTryAgain", GameCaption.FailedRetry, LeftButton, HalfButton);
-        AddButton(runtime, loop, failed, "FailedQuit", GameCaption.FailedQuit, RightButton, HalfButton);
+        AddButton<FailedTryAgain>(runtime, loop, failed, GameCaption.FailedRetry, LeftButton, HalfButton);
+        AddButton<FailedQuit>(runtime, loop, failed, GameCaption.FailedQuit, RightButton, HalfButton);
     }
 
     /// <summary>The pause button at the top of the play screen; its caption is the label of <see cref="GameCaption.Menu"/>.</summary>
     public static TextLabel AddMenuButton(Runtime runtime, Vector3 position)
     {
         var button = AddPill(runtime, "InGameMenuButton", null, position, MenuButtonSize);
+        button.AddComponent<inGameMenuButton>();
         return AddCaption(runtime, "MenuGUI", button.Transform, Vector3.Zero, ButtonTextSize);
     }
 
@@ -108,10 +110,13 @@ public static class GameScenePanels
         loop.SetCaption(caption, label);
     }
 
-    private static void AddButton(Runtime runtime, GameLoop loop, Transform panel, string name, GameCaption caption, Vector3 localPosition, Vector2 size)
+    /// <summary>A button on a panel, named after its behaviour, with the caption the loop writes.</summary>
+    private static T AddButton<T>(Runtime runtime, GameLoop loop, Transform panel, GameCaption caption, Vector3 localPosition, Vector2 size)
+        where T : Behaviour, new()
     {
-        var button = AddPill(runtime, name, panel, localPosition, size);
+        var button = AddPill(runtime, typeof(T).Name, panel, localPosition, size);
         loop.SetCaption(caption, AddCaption(runtime, caption + "GUI", button.Transform, Vector3.Zero, ButtonTextSize));
+        return button.AddComponent<T>();
     }
 
     private static GameObject AddPill(Runtime runtime, string name, Transform? parent, Vector3 localPosition, Vector2 size)

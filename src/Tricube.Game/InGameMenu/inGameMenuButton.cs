@@ -1,0 +1,113 @@
+using Tricube.Engine.Input;
+using Tricube.Engine.Objects;
+using Tricube.Game.Core;
+
+namespace Tricube.Game.InGameMenu;
+
+/// <summary>
+/// The menu button's controller: pauses play on a press, on the back key and when the window loses
+/// focus, and every frame shows the one panel that belongs to the paused state.
+/// </summary>
+public sealed class inGameMenuButton : Behaviour
+{
+    public const float ShownDepth = 0f;
+    public const float HiddenDepth = 30f;
+
+    public const string PauseName = "In-GameMenuBackground";
+    public const string OptionsName = "In-GameMenuOptionsBackground";
+    public const string QuitName = "In-GameMenuQuitBackground";
+    public const string SuccessName = "Success";
+    public const string LastLevelName = "LastLevel";
+    public const string FailedName = "Failed";
+
+    public GameObject? igmb;
+    public GameObject? igmo;
+    public GameObject? igmq;
+    public GameObject? succ;
+    public GameObject? llev;
+    public GameObject? fail;
+
+    private GameObject?[] panels = [];
+
+    protected override void OnStart()
+    {
+        igmb = Runtime.Find(PauseName);
+        igmo = Runtime.Find(OptionsName);
+        igmq = Runtime.Find(QuitName);
+        succ = Runtime.Find(SuccessName);
+        llev = Runtime.Find(LastLevelName);
+        fail = Runtime.Find(FailedName);
+        panels = [igmb, igmo, igmq, succ, llev, fail];
+    }
+
+    protected override void OnUpdate()
+    {
+        if (GameLoop.gameState == GameStates.Paused && PanelOf(GameLoop.inGameMenuState) is { } wanted && Depth(wanted) == HiddenDepth)
+        {
+            MoveToDepth(wanted, ShownDepth);
+            HideShown(except: wanted);
+        }
+
+        if (GameLoop.gameState == GameStates.Play)
+        {
+            if (Input.IsKeyHeld(Key.Escape))
+            {
+                Pause();
+            }
+
+            HideShown(except: null);
+        }
+    }
+
+    protected override void OnPress() => Pause();
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            Pause();
+        }
+    }
+
+    private void Pause()
+    {
+        if (GameLoop.gameState != GameStates.Play)
+        {
+            return;
+        }
+
+        GameLoop.gameState = GameStates.Paused;
+        Slot.PauseDropTimer(Time.TimeSinceSceneLoad);
+    }
+
+    private GameObject? PanelOf(string menuState) => menuState switch
+    {
+        MenuStates.Main => igmb,
+        MenuStates.Options => igmo,
+        MenuStates.Quit => igmq,
+        MenuStates.Success => succ,
+        MenuStates.LastLevelDone => llev,
+        MenuStates.Failed => fail,
+        _ => null,
+    };
+
+    // Only a shown panel is hidden: one that the scene parks at some other depth stays where it is.
+    private void HideShown(GameObject? except)
+    {
+        foreach (var panel in panels)
+        {
+            if (panel is not null && panel != except && Depth(panel) == ShownDepth)
+            {
+                MoveToDepth(panel, HiddenDepth);
+            }
+        }
+    }
+
+    private static float Depth(GameObject panel) => panel.Transform.Position.Z;
+
+    private static void MoveToDepth(GameObject panel, float depth)
+    {
+        var transform = panel.Transform;
+        transform.Position = transform.Position with { Z = depth };
+    }
+}

@@ -1,0 +1,71 @@
+using Tricube.Engine.Services;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Tests.InGameMenu;
+
+public class ResultButtonTests
+{
+    [Fact]
+    public void NextLevelPlaysTheSavedNextLevelWithTheStoredScore()
+    {
+        using var host = GameHost.InGame(level: 2);
+        host.Store.SetInt(DifficultyKeys.Normal.BestScoreKey(0), 400);
+        GameLoop.loadGame(host.Store, host.Log);
+        GameLoop.score = GameLoop.startScore + 250;
+        foreach (var cube in host.BlockCubes())
+        {
+            cube.Destroy();
+        }
+
+        host.Step(2);
+        Assert.Equal((GameStates.Paused, MenuStates.Success), MenuHost.States);
+        GameLoop.score = 99;
+
+        host.TapButton("SuccessNextLevel");
+
+        Assert.Equal((GameStates.Play, MenuStates.Main), MenuHost.States);
+        Assert.Equal(3, GameLoop.curLevel);
+        Assert.Equal(650, GameLoop.score);
+        Assert.Equal(650, GameLoop.startScore);
+        Assert.Equal(30, host.Depth(3));
+    }
+
+    [Fact]
+    public void RetryPlaysOnWithTheScoreTheFailureRestored()
+    {
+        using var host = GameHost.InGame(level: 4);
+        host.Store.SetInt(DifficultyKeys.Normal.BestScoreKey(1), 300);
+        GameLoop.loadGame(host.Store, host.Log);
+        GameLoop.score = GameLoop.startScore + 120;
+        GameLoop.gameState = GameStates.Failed;
+        host.Step(2);
+        Assert.Equal((GameStates.Paused, MenuStates.Failed), MenuHost.States);
+
+        host.TapButton("FailedTryAgain");
+
+        Assert.Equal((GameStates.Play, MenuStates.Main), MenuHost.States);
+        Assert.Equal(4, GameLoop.curLevel);
+        Assert.Equal(300, GameLoop.score);
+    }
+
+    /// <summary>Each way out ends in "Loading" with "MainMenu" stored; "MainMenu" is not built yet, so "Loading" stays and says so once.</summary>
+    [Theory]
+    [InlineData("QUIT", "InGameMenuQuitQuit")]
+    [InlineData("SUCCESS", "SuccessQuit")]
+    [InlineData("LASTLEVELDONE", "LastLevelQuit")]
+    [InlineData("FAILED", "FailedQuit")]
+    public void EveryQuitLeavesForTheMainMenuThroughLoading(string menuState, string button)
+    {
+        using var host = GameHost.InGame();
+        MenuHost.SetStates(GameStates.Paused, menuState);
+        host.Step();
+
+        host.TapButton(button);
+        host.Step(5);
+
+        Assert.Equal(SceneNames.MainMenu, host.Store.GetString(StoreKeys.Scene));
+        Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
+        Assert.Equal(1, ((MemoryLog)host.Log).CountContaining("'MainMenu' is not a scene"));
+    }
+}
