@@ -1,3 +1,4 @@
+using Tricube.Game.Controls;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Tests.InGameMenu;
@@ -52,6 +53,24 @@ public class DropTimerTests
         host.PressOn(host.Find(button)!);
 
         Assert.Equal(host.Now(), Slot.slotPrevTime);
+    }
+
+    /// <summary>Behind the pause panel nothing drops and the arrow keys do not turn the block.</summary>
+    [Fact]
+    public void PausedPlayStandsStill()
+    {
+        using var host = GameHost.InGame("Hard");
+        host.TapButton("InGameMenuButton");
+        var timer = Slot.slotPrevTime;
+        var pose = host.Block().Rotation;
+        var turn = MainObjectArrow.horRot;
+
+        host.PressKey(Engine.Input.Key.Left);
+        host.StepSeconds(30);
+
+        Assert.Equal(0, Slot.findEmptySlot());
+        Assert.Equal(timer, Slot.slotPrevTime);
+        Assert.Equal((pose, turn), (host.Block().Rotation, MainObjectArrow.horRot));
     }
 
     /// <summary>Waits for a drop, plays on for some seconds and taps the menu button: the drop's moment and the pause's.</summary>
