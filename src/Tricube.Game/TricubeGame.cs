@@ -1,4 +1,5 @@
 using Tricube.Engine.Scenes;
+using Tricube.Game.Ads;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
@@ -14,9 +15,17 @@ public static class TricubeGame
         .Add(ShowcaseScene.Name, ShowcaseScene.Build)
         .Add(InputCheckScene.Name, InputCheckScene.Build);
 
+    /// <summary>The advertising SDK the ad manager talks to; a host or a test may swap it after <see cref="ResetStatics"/>.</summary>
+    public static IAdSdk Ads { get; set; } = new OfflineAdSdk();
+
+    /// <summary>The settings of this run; the desktop fills them from its surroundings.</summary>
+    public static GameSettings Settings { get; set; } = new();
+
     /// <summary>Puts every static field of the game back to its first value, so that hosts in a row start clean.</summary>
     public static void ResetStatics()
     {
+        Ads = new OfflineAdSdk();
+        Settings = new();
         GameLoop.ResetStatics();
         Slot.ResetStatics();
         MainObjectArrow.ResetStatics();

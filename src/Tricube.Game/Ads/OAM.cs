@@ -2,11 +2,18 @@ using Tricube.Engine.Objects;
 
 namespace Tricube.Game.Ads;
 
-/// <summary>The ad manager as the game scene calls it.</summary>
+/// <summary>The ad manager: the only class that talks to the advertising SDK.</summary>
 public sealed class OAM : Behaviour
 {
-    // The ad manager itself comes later; until then a level's end offers no advert.
     public static void ViewInterstitial()
+    {
+    }
+
+    public static void ViewBanner()
+    {
+    }
+
+    public static void HideBanner()
     {
     }
 }

@@ -54,8 +54,8 @@ public sealed class GameLoop : Behaviour
     public TextLabel? failedGUI;
     public TextLabel? failedRetryGUI;
     public TextLabel? failedQuitGUI;
-    public string japaneseFont = "japanese";
-    public string japaneseFontMaterial = "japanese";
+    public string japaneseFont = LocalizedCaption.JapaneseFont;
+    public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
     public GameObject? mainObject;
 
     /// <summary>Index of the last level that is played; finishing it ends the game.</summary>
@@ -273,12 +273,8 @@ public sealed class GameLoop : Behaviour
                 continue;
             }
 
-            label.Text = localizedText[(GameCaptionText.Key(caption, music, sounds) * Languages.Count) + language];
-            if (language == Languages.Japanese)
-            {
-                label.FontId = japaneseFont;
-                label.MaterialId = japaneseFontMaterial;
-            }
+            var text = localizedText[(GameCaptionText.Key(caption, music, sounds) * Languages.Count) + language];
+            LocalizedCaption.Write(label, text, language, japaneseFont, japaneseFontMaterial);
 
             if (CaptionScales.TryGet(language, caption, out var scale))
             {

@@ -14,7 +14,6 @@ namespace Tricube.Game.Scenes;
 public static class LoadingScene
 {
     public const string Name = SceneNames.Loading;
-    public const string JapaneseFont = "japanese";
 
     public static void Build(Runtime runtime)
     {
@@ -26,16 +25,12 @@ public static class LoadingScene
         caption.Transform.Position = new Vector3(0, 0, -10);
         caption.Transform.LocalScale = new Vector3(-0.2f, 0.2f, 0);
         var label = caption.AddComponent<TextLabel>();
-        label.Text = LoadingTexts.Caption[Languages.IsKnown(language) ? language : Languages.English];
         label.CharacterSize = 2f;
         label.Anchor = TextAnchor.MiddleCenter;
         label.Alignment = TextAlignment.Center;
         label.Color = GameScenePanels.Gold;
         label.Outlined = true;
-        if (language == Languages.Japanese)
-        {
-            label.FontId = JapaneseFont;
-            label.MaterialId = JapaneseFont;
-        }
+        var known = Languages.IsKnown(language) ? language : Languages.English;
+        LocalizedCaption.Write(label, LoadingTexts.Caption[known], known, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }
 }

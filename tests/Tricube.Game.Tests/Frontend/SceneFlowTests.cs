@@ -7,6 +7,7 @@ using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.Tests.Frontend;
 
@@ -70,7 +71,7 @@ public class SceneFlowTests
 
     [Theory]
     [InlineData(Languages.English, "LOADING…", TextLabel.DefaultFont)]
-    [InlineData(Languages.Japanese, "読み込み中…", LoadingScene.JapaneseFont)]
+    [InlineData(Languages.Japanese, "読み込み中…", LocalizedCaption.JapaneseFont)]
     [InlineData(Languages.German, "WIRD GELADEN…", TextLabel.DefaultFont)]
     [InlineData(9, "LOADING…", TextLabel.DefaultFont)]
     public void The_loading_caption_is_in_the_stored_language_as_soon_as_the_scene_is_built(int language, string text, string font)

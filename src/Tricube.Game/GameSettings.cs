@@ -1,0 +1,13 @@
+namespace Tricube.Game;
+
+/// <summary>What the game takes from its surroundings rather than from the store: the ad key, the ad consent and the more-games link.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The advertising SDK's application key; a secret, never logged or shown.</summary>
+    public string AdAppKey { get; init; } = "";
+
+    public bool AdConsent { get; init; } = true;
+
+    /// <summary>Where the more-games button leads; empty when not set.</summary>
+    public string MoreGamesLink { get; init; } = "";
+}

@@ -1,0 +1,12 @@
+using Tricube.Engine.Hosting;
+using Tricube.Game.Ads;
+using Tricube.Game.Frontend;
+
+namespace Tricube.Game.Scenes;
+
+/// <summary>The ad manager's object, "AdsManager", which lives for the whole run once its scene has made it.</summary>
+public static class AdsManagerObject
+{
+    public static OAM Add(Runtime runtime) =>
+        runtime.CreateObject(DeleteAllGameObjects.AdsManagerName).AddComponent<OAM>();
+}
