@@ -9,7 +9,9 @@ namespace Tricube.Game;
 /// <summary>The game as the hosts see it: its scenes and the reset of its shared state.</summary>
 public static class TricubeGame
 {
-    public static SceneCatalog Catalog => new SceneCatalog(GameScene.Name)
+    public static SceneCatalog Catalog => new SceneCatalog(LanguageScene.Name)
+        .Add(LanguageScene.Name, LanguageScene.Build)
+        .Add(HelpScene.Name, HelpScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
         .Add(GameScene.Name, GameScene.Build)
         .Add(ShowcaseScene.Name, ShowcaseScene.Build)

@@ -15,22 +15,7 @@ public static class ProgressSeed
     /// </summary>
     public static void Apply(IKeyValueStore store, string? difficulty, int? level, int? language)
     {
-        if (difficulty is not null && !DifficultyKeys.TryGet(difficulty, out _))
-        {
-            throw new ArgumentException($"Difficulty '{difficulty}' is not one of Easy, Normal, Hard.", nameof(difficulty));
-        }
-
-        var lastLevel = GameLoop.LastPlayedLevel + 1;
-        if (level is < 1 || level > lastLevel)
-        {
-            throw new ArgumentException($"Level {level} is not a level from 1 to {lastLevel}.", nameof(level));
-        }
-
-        if (language is { } asked && !Languages.IsKnown(asked))
-        {
-            throw new ArgumentException($"Language {asked} is not a language index from 0 to {Languages.Count - 1} (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian).", nameof(language));
-        }
-
+        Validate(difficulty, level, language);
         if (difficulty is not null || !DifficultyKeys.TryGet(store.GetString(StoreKeys.Difficulty), out _))
         {
             store.SetString(StoreKeys.Difficulty, difficulty ?? DifficultyKeys.Normal.Name);
@@ -53,6 +38,26 @@ public static class ProgressSeed
 
         SetIfMissing(store, StoreKeys.Music, 1);
         SetIfMissing(store, StoreKeys.Sounds, 1);
+    }
+
+    /// <summary>Throws <see cref="ArgumentException"/> for a value that <see cref="Apply"/> would refuse.</summary>
+    public static void Validate(string? difficulty, int? level, int? language)
+    {
+        if (difficulty is not null && !DifficultyKeys.TryGet(difficulty, out _))
+        {
+            throw new ArgumentException($"Difficulty '{difficulty}' is not one of Easy, Normal, Hard.", nameof(difficulty));
+        }
+
+        var lastLevel = GameLoop.LastPlayedLevel + 1;
+        if (level is < 1 || level > lastLevel)
+        {
+            throw new ArgumentException($"Level {level} is not a level from 1 to {lastLevel}.", nameof(level));
+        }
+
+        if (language is { } asked && !Languages.IsKnown(asked))
+        {
+            throw new ArgumentException($"Language {asked} is not a language index from 0 to {Languages.Count - 1} (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian).", nameof(language));
+        }
     }
 
     private static void SetIfMissing(IKeyValueStore store, string key, int value)

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Services;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
+using Tricube.Game.Text;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>The help screen's controller: writes the rules and the continue caption in the stored language.</summary>
+public sealed class HelpLoop : Behaviour
+{
+    public static readonly Vector3 JapaneseHelpScale = new(-0.03f, 0.05f, 0);
+
+    public TextLabel? helpGUI;
+    public TextLabel? helpContinueGUI;
+    public string[] localizedText = [];
+    public int language;
+    public string japaneseFont = LocalizedCaption.JapaneseFont;
+    public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
+
+    protected override void OnStart()
+    {
+        language = Store.GetInt(StoreKeys.Language);
+        localizedText = [.. HelpTexts.LocalizedText];
+        var shown = language;
+        if (!Languages.IsKnown(language))
+        {
+            Log.Warn($"The stored language {language} is none of 0 to {Languages.Count - 1}; the help screen shows English.");
+            shown = Languages.English;
+        }
+
+        if (helpGUI is null || helpContinueGUI is null)
+        {
+            return;
+        }
+
+        LocalizedCaption.Write(helpGUI, localizedText[(HelpTexts.Rules * Languages.Count) + shown], shown, japaneseFont, japaneseFontMaterial);
+        LocalizedCaption.Write(helpContinueGUI, localizedText[(HelpTexts.ContinueCaption * Languages.Count) + shown], shown, japaneseFont, japaneseFontMaterial);
+        if (shown == Languages.Japanese)
+        {
+            helpGUI.GameObject.Transform.LocalScale = JapaneseHelpScale;
+        }
+    }
+}
