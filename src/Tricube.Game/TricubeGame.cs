@@ -2,6 +2,7 @@ using Tricube.Engine.Scenes;
 using Tricube.Game.Ads;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game;
@@ -14,6 +15,7 @@ public static class TricubeGame
         .Add(HelpScene.Name, HelpScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
         .Add(GameScene.Name, GameScene.Build)
+        .Add(MainMenuScene.Name, MainMenuScene.Build)
         .Add(ShowcaseScene.Name, ShowcaseScene.Build)
         .Add(InputCheckScene.Name, InputCheckScene.Build);
 
@@ -32,5 +34,7 @@ public static class TricubeGame
         Slot.ResetStatics();
         MainObjectArrow.ResetStatics();
         Swipe.ResetStatics();
+        MenuLoop.ResetStatics();
+        PulseMoreGames.ResetStatics();
     }
 }

@@ -1,0 +1,46 @@
+using Tricube.Engine.Objects;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>
+/// A difficulty on the difficulty choice, on press: a new game at that difficulty, its 200 best scores back
+/// at 0 (the other difficulties' stay), and on to the help screen.
+/// </summary>
+public abstract class DifficultyButton : Behaviour
+{
+    protected abstract DifficultyKeys Difficulty { get; }
+
+    protected override void OnPress()
+    {
+        var keys = Difficulty;
+        DeleteAllGameObjects.Del(Runtime);
+        Store.SetString(StoreKeys.Difficulty, keys.Name);
+        Store.SetInt(StoreKeys.Score, 0);
+        foreach (var key in keys.BestScoreKeys)
+        {
+            Store.SetInt(key, 0);
+        }
+
+        Store.SetInt(StoreKeys.SelectedLevel, 0);
+        Store.SetInt(StoreKeys.UnlockedLevel, 0);
+        Store.SetString(StoreKeys.Scene, SceneNames.Help);
+        Runtime.LoadScene(SceneNames.Loading);
+    }
+}
+
+public sealed class DifficultyEasyButton : DifficultyButton
+{
+    protected override DifficultyKeys Difficulty => DifficultyKeys.Easy;
+}
+
+public sealed class DifficultyNormalButton : DifficultyButton
+{
+    protected override DifficultyKeys Difficulty => DifficultyKeys.Normal;
+}
+
+public sealed class DifficultyHardButton : DifficultyButton
+{
+    protected override DifficultyKeys Difficulty => DifficultyKeys.Hard;
+}

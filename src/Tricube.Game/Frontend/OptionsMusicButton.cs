@@ -1,0 +1,33 @@
+using Tricube.Engine.Audio;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>The options panel's music toggle, on release: flips the music, its caption, the soundtrack and the stored setting.</summary>
+public sealed class OptionsMusicButton : Behaviour
+{
+    public TextLabel? omGUI;
+    public SoundSource? msc;
+
+    protected override void OnStart() => msc = Runtime.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
+
+    protected override void OnRelease()
+    {
+        if (MenuLoop.music)
+        {
+            MenuLoop.music = false;
+            omGUI?.Text = MenuCaptionText.Text(MenuCaptionText.MusicOff, MenuLoop.language);
+            msc?.Stop();
+            Store.SetInt(StoreKeys.Music, 0);
+        }
+        else
+        {
+            MenuLoop.music = true;
+            omGUI?.Text = MenuCaptionText.Text(MenuCaptionText.MusicOn, MenuLoop.language);
+            msc?.Play();
+            Store.SetInt(StoreKeys.Music, 1);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Frontend;
+
+namespace Tricube.Game.Scenes;
+
+/// <summary>The main menu's four panels with their captions and buttons, all starting out of view, and the pills and captions they are made of.</summary>
+public static class MainMenuScenePanels
+{
+    /// <summary>The English scale and character size of the panel buttons' captions; other languages narrow some of them.</summary>
+    public static readonly Vector3 ButtonCaptionScale = new(-0.04f, 0.055f, 0);
+    public const float ButtonCaptionSize = 10f;
+
+    public static readonly Vector3 QuestionScale = new(-0.045f, 0.05f, 0);
+    public static readonly Vector3 PromptScale = new(-0.04f, 0.05f, 0);
+    public static readonly Vector3 CreditsTextScale = new(-0.04f, 0.035f, 0);
+    public const float MessageSize = 8f;
+
+    /// <summary>Large enough that the narrowest credits scale of any language still reads at 18 px on a 720-pixel window.</summary>
+    public const float CreditsTextSize = 9.6f;
+
+    public static readonly Vector2 PanelSize = new(12f, 8.4f);
+    public static readonly Vector2 WideButton = new(6.4f, 1.1f);
+    public static readonly Vector2 HalfButton = new(4.4f, 1.1f);
+
+    public static void Build(Runtime runtime, MenuLoop loop, NewGameButton newGame, CreditsButton credits)
+    {
+        var newGamePanel = AddPanel(runtime, MainMenuButton.NewGamePanel);
+        newGame.newGameBg = newGamePanel;
+        SetMainCaptions(loop, newGame);
+        AddMessage(runtime, loop, newGamePanel, MenuCaption.NewGameRUSure, new Vector3(0, 1.3f, 0), QuestionScale);
+        AddButton<NewGameYesButton>(runtime, loop, newGamePanel, MenuCaption.NewGameYes, new Vector3(2.6f, -2.6f, 0), HalfButton);
+        AddButton<NewGameNoButton>(runtime, loop, newGamePanel, MenuCaption.NewGameNo, new Vector3(-2.6f, -2.6f, 0), HalfButton);
+
+        var difficultyPanel = AddPanel(runtime, MainMenuButton.DifficultyPanel);
+        AddMessage(runtime, loop, difficultyPanel, MenuCaption.DifficultySelectDiff, new Vector3(0, 3.1f, 0), PromptScale);
+        AddButton<DifficultyEasyButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyEasy, new Vector3(0, 1.75f, 0), WideButton);
+        AddButton<DifficultyNormalButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyNormal, new Vector3(0, 0.4f, 0), WideButton);
+        AddButton<DifficultyHardButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyHard, new Vector3(0, -0.95f, 0), WideButton);
+        var cancel = AddButton<DifficultyCancelButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyCancel, new Vector3(0, -2.85f, 0), HalfButton);
+        cancel.dBg = difficultyPanel;
+        SetMainCaptions(loop, cancel);
+
+        var optionsPanel = AddPanel(runtime, MainMenuButton.OptionsPanel);
+        AddButton<OptionsMusicButton>(runtime, loop, optionsPanel, MenuCaption.OptionsMusic, new Vector3(0, 2.2f, 0), WideButton).omGUI = loop.optionsMusicGUI;
+        AddButton<OptionsSoundsButton>(runtime, loop, optionsPanel, MenuCaption.OptionsSounds, new Vector3(0, 0.6f, 0), WideButton).osGUI = loop.optionsSoundsGUI;
+        AddButton<OptionsBackButton>(runtime, loop, optionsPanel, MenuCaption.OptionsBack, new Vector3(0, -2.6f, 0), HalfButton);
+
+        var creditsPanel = AddPanel(runtime, MainMenuButton.CreditsPanel);
+        credits.creditsBg = creditsPanel;
+        SetMainCaptions(loop, credits);
+        AddMessage(runtime, loop, creditsPanel, MenuCaption.CreditsText, new Vector3(0, 0.75f, 0), CreditsTextScale).CharacterSize = CreditsTextSize;
+        AddButton<CreditsBackButton>(runtime, loop, creditsPanel, MenuCaption.CreditsBack, new Vector3(0, -3.35f, 0), HalfButton);
+    }
+
+    /// <summary>A white outlined caption in the look of the game's panels, at its own scale.</summary>
+    public static TextLabel AddCaption(Runtime runtime, string name, Transform parent, Vector3 localPosition, Vector3 scale, float characterSize)
+    {
+        var label = GameScenePanels.AddCaption(runtime, name, parent, localPosition, characterSize);
+        label.Transform.LocalScale = scale;
+        return label;
+    }
+
+    public static GameObject AddPill(Runtime runtime, string name, Transform? parent, Vector3 localPosition, Vector2 size)
+    {
+        var button = runtime.CreateObject(name, parent);
+        button.Transform.LocalPosition = localPosition + new Vector3(0, 0, 0.05f);
+        button.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.2f);
+        var pill = button.AddComponent<Panel>();
+        pill.Size = size;
+        pill.Roundness = 0.5f;
+        pill.Fill = GameScenePanels.ButtonFill;
+        pill.Border = GameScenePanels.ButtonBorder;
+        pill.BorderWidth = 0.05f;
+        return button;
+    }
+
+    private static void SetMainCaptions(MenuLoop loop, SceneCaptionsButton button)
+    {
+        button.mmNewGameText = loop.newGameGUI;
+        button.mmResumeGameText = loop.resumeGameGUI;
+        button.mmOptionsText = loop.optionsGUI;
+        button.mmCreditsText = loop.creditsGUI;
+    }
+
+    private static Transform AddPanel(Runtime runtime, string name)
+    {
+        var panelObject = runtime.CreateObject(name);
+        panelObject.Transform.Position = new Vector3(0, -0.4f, MainMenuButton.OutOfViewDepth);
+        var panel = panelObject.AddComponent<Panel>();
+        panel.Size = PanelSize;
+        panel.Fill = GameScenePanels.CardFill;
+        panel.Roundness = 0.12f;
+        panel.BorderWidth = 0.08f;
+        return panelObject.Transform;
+    }
+
+    private static TextLabel AddMessage(Runtime runtime, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector3 scale)
+    {
+        var label = AddCaption(runtime, caption + "GUI", panel, localPosition, scale, MessageSize);
+        label.Color = GameScenePanels.Gold;
+        loop.SetCaption(caption, label);
+        return label;
+    }
+
+    /// <summary>A button on a panel, named after its behaviour, with the caption the loop writes.</summary>
+    private static T AddButton<T>(Runtime runtime, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector2 size)
+        where T : Behaviour, new()
+    {
+        var button = AddPill(runtime, typeof(T).Name, panel, localPosition, size);
+        loop.SetCaption(caption, AddCaption(runtime, caption + "GUI", button.Transform, Vector3.Zero, ButtonCaptionScale, ButtonCaptionSize));
+        return button.AddComponent<T>();
+    }
+}
