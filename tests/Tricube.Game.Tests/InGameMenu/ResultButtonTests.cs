@@ -1,4 +1,3 @@
-using Tricube.Engine.Services;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
@@ -49,7 +48,7 @@ public class ResultButtonTests
         Assert.Equal(300, GameLoop.score);
     }
 
-    /// <summary>Each way out ends in "Loading" with "MainMenu" stored; "MainMenu" is not built yet, so "Loading" stays and says so once.</summary>
+    /// <summary>Each way out goes through "Loading" with "MainMenu" stored, and on into the main menu.</summary>
     [Theory]
     [InlineData("QUIT", "InGameMenuQuitQuit")]
     [InlineData("SUCCESS", "SuccessQuit")]
@@ -61,11 +60,12 @@ public class ResultButtonTests
         MenuHost.SetStates(GameStates.Paused, menuState);
         host.Step();
 
-        host.TapButton(button);
+        host.PressOn(host.Find(button)!);
+        Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
+        host.ReleasePointer();
         host.Step(5);
 
         Assert.Equal(SceneNames.MainMenu, host.Store.GetString(StoreKeys.Scene));
-        Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
-        Assert.Equal(1, ((MemoryLog)host.Log).CountContaining("'MainMenu' is not a scene"));
+        Assert.Equal(SceneNames.MainMenu, host.Runtime.SceneName);
     }
 }

@@ -1,0 +1,53 @@
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Storage;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
+using Tricube.Game.Frontend;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Tests.MainMenu;
+
+/// <summary>The main menu opened on a seeded store, and quick ways to tap its buttons and read its panels.</summary>
+internal static class MainMenuHost
+{
+    public static readonly string[] PanelNames =
+        [MainMenuButton.NewGamePanel, MainMenuButton.DifficultyPanel, MainMenuButton.OptionsPanel, MainMenuButton.CreditsPanel];
+
+    public static readonly string[] MainCaptionNames =
+        [MainMenuButton.NewGameText, MainMenuButton.ResumeGameText, MainMenuButton.OptionsText, MainMenuButton.CreditsText];
+
+    /// <summary>The main menu after its first frame, on a store with these settings; optionally with a playing soundtrack from an earlier scene.</summary>
+    public static HeadlessHost Open(int language = 0, int music = 1, int sounds = 1, IKeyValueStore? store = null, bool soundtrack = false)
+    {
+        var host = GameHost.Create(store: store);
+        host.Store.SetInt(StoreKeys.Language, language);
+        host.Store.SetInt(StoreKeys.Music, music);
+        host.Store.SetInt(StoreKeys.Sounds, sounds);
+        if (soundtrack)
+        {
+            SoundtrackObject.Add(host.Runtime).Play();
+            host.Step();
+        }
+
+        host.LoadScene(MainMenuScene.Name);
+        host.Step();
+        return host;
+    }
+
+    /// <summary>Taps the buttons in turn, each as one press and one release on it.</summary>
+    public static void TapAll(this HeadlessHost host, params string[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            host.Tap(host.Find(button) ?? throw new InvalidOperationException($"The main menu has no '{button}'."));
+        }
+    }
+
+    public static TextLabel Label(this HeadlessHost host, string name) => host.Find(name)!.GetComponent<TextLabel>()!;
+
+    /// <summary>The caption on a panel button: the button's first child.</summary>
+    public static TextLabel ButtonCaption(this HeadlessHost host, string button) =>
+        host.Find(button)!.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()!;
+
+    public static MenuLoop Loop(this HeadlessHost host) => host.Find(nameof(MenuLoop))!.GetComponent<MenuLoop>()!;
+}

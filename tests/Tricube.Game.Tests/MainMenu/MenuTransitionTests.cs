@@ -1,0 +1,149 @@
+using Tricube.Engine.Hosting;
+using Tricube.Game.Core;
+using Tricube.Game.Frontend;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Tests.MainMenu;
+
+public class MenuTransitionTests
+{
+    private const float InView = 0.2f;
+    private const float OutOfView = 30f;
+
+    /// <summary>
+    /// From the state the taps before it reach, one button leads to a state with exactly one panel in view (or none)
+    /// and the main captions shown only in "IDLE". Opening buttons and resume do nothing outside "IDLE".
+    /// </summary>
+    [Theory]
+    [InlineData("", "NewGameButton", "NEWGAME", "NewGameBackground")]
+    [InlineData("", "OptionsButton", "OPTIONS", "OptionsBackground")]
+    [InlineData("", "CreditsButton", "CREDITS", "CreditsBackground")]
+    [InlineData("NewGameButton", "NewGameNoButton", "IDLE", null)]
+    [InlineData("NewGameButton", "NewGameYesButton", "DIFFICULTY", "DifficultyBackground")]
+    [InlineData("NewGameButton NewGameYesButton", "DifficultyCancelButton", "IDLE", null)]
+    [InlineData("OptionsButton", "OptionsBackButton", "IDLE", null)]
+    [InlineData("OptionsButton", "OptionsMusicButton", "OPTIONS", "OptionsBackground")]
+    [InlineData("OptionsButton", "OptionsSoundsButton", "OPTIONS", "OptionsBackground")]
+    [InlineData("CreditsButton", "CreditsBackButton", "IDLE", null)]
+    [InlineData("NewGameButton", "OptionsButton", "NEWGAME", "NewGameBackground")]
+    [InlineData("NewGameButton", "CreditsButton", "NEWGAME", "NewGameBackground")]
+    [InlineData("NewGameButton", "ResumeButton", "NEWGAME", "NewGameBackground")]
+    [InlineData("NewGameButton NewGameYesButton", "NewGameButton", "DIFFICULTY", "DifficultyBackground")]
+    [InlineData("OptionsButton", "NewGameButton", "OPTIONS", "OptionsBackground")]
+    [InlineData("OptionsButton", "ResumeButton", "OPTIONS", "OptionsBackground")]
+    [InlineData("CreditsButton", "OptionsButton", "CREDITS", "CreditsBackground")]
+    [InlineData("CreditsButton", "ResumeButton", "CREDITS", "CreditsBackground")]
+    [InlineData("NewGameButton NewGameNoButton OptionsButton OptionsBackButton", "CreditsButton", "CREDITS", "CreditsBackground")]
+    public void A_tap_leads_to_its_state_panel_and_captions(string before, string button, string state, string? panel)
+    {
+        using var host = MainMenuHost.Open(store: WithSavedGame());
+        var startPositions = MainMenuHost.PanelNames.Select(name => host.Find(name)!.Transform.Position).ToArray();
+        host.TapAll(before.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        host.TapAll(button);
+
+        Assert.Equal(SceneNames.MainMenu, host.Runtime.SceneName);
+        Assert.Equal(state, MenuLoop.mainMenuState);
+        for (var i = 0; i < MainMenuHost.PanelNames.Length; i++)
+        {
+            var name = MainMenuHost.PanelNames[i];
+            var expected = startPositions[i] with { Z = name == panel ? InView : OutOfView };
+            Assert.Equal(expected, host.Find(name)!.Transform.Position);
+        }
+
+        Assert.All(MainMenuHost.MainCaptionNames, name => Assert.Equal(state == MainMenuStates.Idle, host.Label(name).RendererEnabled));
+    }
+
+    [Fact]
+    public void The_scene_starts_idle_with_every_panel_out_of_view_also_when_left_with_a_panel_open()
+    {
+        using var host = MainMenuHost.Open();
+        AssertFreshLayout(host);
+
+        host.TapAll("NewGameButton", "NewGameYesButton");
+        host.LoadScene(MainMenuScene.Name);
+        host.Step();
+
+        AssertFreshLayout(host);
+    }
+
+    /// <summary>The options buttons act on release: a press alone opens or closes nothing.</summary>
+    [Theory]
+    [InlineData("", "OptionsButton", "IDLE", "OPTIONS")]
+    [InlineData("OptionsButton", "OptionsBackButton", "OPTIONS", "IDLE")]
+    public void The_options_buttons_act_on_release(string before, string button, string afterPress, string afterRelease)
+    {
+        using var host = MainMenuHost.Open();
+        host.TapAll(before.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        host.PressOn(host.Find(button)!);
+        host.Step(3);
+        Assert.Equal(afterPress, MenuLoop.mainMenuState);
+
+        host.ReleasePointer();
+        Assert.Equal(afterRelease, MenuLoop.mainMenuState);
+    }
+
+    /// <summary>A click where a panel's button would be, with the panel out of view, reaches no panel button.</summary>
+    [Theory]
+    [InlineData("NewGameButton", "NewGameYesButton")]
+    [InlineData("NewGameButton", "NewGameNoButton")]
+    [InlineData("CreditsButton", "CreditsBackButton")]
+    public void A_panel_out_of_view_is_out_of_reach(string opener, string panelButton)
+    {
+        using var host = MainMenuHost.Open();
+        Assert.Null(host.ScreenPointOf(host.Find(panelButton)!));
+        host.TapAll(opener);
+        var inView = host.ScreenPointOf(host.Find(panelButton)!)!.Value;
+        host.LoadScene(MainMenuScene.Name);
+        host.Step();
+
+        host.ClickAt(inView);
+
+        Assert.Equal(MainMenuStates.Idle, MenuLoop.mainMenuState);
+    }
+
+    /// <summary>The back key, held for a frame, and the quit button end the application in every state.</summary>
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("NewGameButton", true)]
+    [InlineData("NewGameButton NewGameYesButton", true)]
+    [InlineData("OptionsButton", true)]
+    [InlineData("CreditsButton", true)]
+    [InlineData("", false)]
+    [InlineData("NewGameButton", false)]
+    [InlineData("OptionsButton", false)]
+    public void The_back_key_and_the_quit_button_quit_in_every_state(string before, bool backKey)
+    {
+        using var host = MainMenuHost.Open();
+        host.TapAll(before.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.False(host.App.QuitRequested);
+
+        if (backKey)
+        {
+            host.PressKey(Engine.Input.Key.Escape);
+        }
+        else
+        {
+            host.ClickAt(host.ScreenPointOf(host.Find(nameof(QuitButton))!)!.Value);
+        }
+
+        Assert.True(host.App.QuitRequested);
+    }
+
+    private static void AssertFreshLayout(HeadlessHost host)
+    {
+        Assert.Equal(MainMenuStates.Idle, MenuLoop.mainMenuState);
+        Assert.All(MainMenuHost.PanelNames, name => Assert.Equal(OutOfView, host.Find(name)!.Transform.Position.Z));
+        Assert.All(MainMenuHost.MainCaptionNames, name => Assert.True(host.Label(name).RendererEnabled));
+    }
+
+    /// <summary>A store in which resume would hop: level 0 at "Normal" has a best score.</summary>
+    private static Engine.Storage.MemoryKeyValueStore WithSavedGame()
+    {
+        var store = new Engine.Storage.MemoryKeyValueStore();
+        store.SetString(StoreKeys.Difficulty, DifficultyKeys.Normal.Name);
+        store.SetInt(DifficultyKeys.Normal.BestScoreKey(0), 250);
+        return store;
+    }
+}
