@@ -12,9 +12,9 @@ public static class HelpScene
     public const string Name = SceneNames.Help;
 
     /// <summary>The rules' English scale; Japanese narrows it further.</summary>
-    public static readonly Vector3 RulesScale = new(-0.045f, 0.05f, 0);
+    public static readonly Vector3 RulesScale = new(-0.05f, 0.0556f, 0);
 
-    public const float RulesSize = 10f;
+    public const float RulesSize = 9f;
 
     private static readonly Vector3 CameraPosition = new(0, 0, 10);
     private static readonly Vector3 CardCentre = new(0, 0.65f, 0);

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Storage;
+using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
@@ -83,6 +85,7 @@ public class LanguageSceneTests
         Assert.Equal(SceneNames.MainMenu, host.Store.GetString(StoreKeys.Scene));
         Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
         Assert.Single(host.Runtime.Objects, o => o.IsAlive && o.Name == "Soundtrack");
+        Assert.Single(host.Runtime.Objects, o => o.IsAlive && o.Name == "AdsManager");
     }
 
     [Theory]
@@ -102,6 +105,24 @@ public class LanguageSceneTests
         Assert.Equal(3, host.Store.GetInt(StoreKeys.Language));
         Assert.Equal(SceneNames.MainMenu, host.Store.GetString(StoreKeys.Scene));
         Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
+    }
+
+    [Fact]
+    public void The_glow_comes_under_the_flag_the_pointer_is_on_and_fades_once_it_leaves()
+    {
+        using var host = Started(new MemoryKeyValueStore());
+        var glow = host.Find("FlagGlow")!;
+        var flag = host.Find("Flag_DE")!;
+
+        host.MovePointer(host.ScreenPointOf(flag)!.Value);
+        host.Step(30);
+        Assert.Equal(new Vector2(flag.Transform.Position.X, flag.Transform.Position.Y), new Vector2(glow.Transform.Position.X, glow.Transform.Position.Y));
+        Assert.True(glow.Transform.Position.Z < flag.Transform.Position.Z);
+        Assert.Equal(glow.GetComponent<FlagGlow>()!.color, glow.GetComponent<Panel>()!.Fill);
+
+        host.MovePointer(Vector2.One);
+        host.Step(30);
+        Assert.Equal(0, glow.GetComponent<Panel>()!.Fill.A);
     }
 
     private static HeadlessHost Started(IKeyValueStore store)
