@@ -55,15 +55,7 @@ public sealed class HelpScreenshotTests
         host.LoadScene(HelpScene.Name);
         host.Step();
         var card = host.Find("HelpCard")!;
-        var size = card.GetComponent<Panel>()!.Size;
-        var camera = host.Runtime.MainCamera!;
-        Vector2 Pixel(float x, float y)
-        {
-            var screen = camera.WorldToScreenPoint(card.Transform.TransformPoint(new Vector3(x * size.X / 2, y * size.Y / 2, 0)), host.ScreenSize);
-            return new Vector2(screen.X, height - screen.Y);
-        }
-
-        return PixelBox.Around([Pixel(-1, -1), Pixel(1, 1)]);
+        return ObjectPixels.Box(host, card, card.GetComponent<Panel>()!.Size, height);
     }
 
     private static bool IsTextWhite(Rgba c) => c.R > 220 && c.G > 220 && c.B > 220;

@@ -57,14 +57,7 @@ public sealed class PausePanelScreenshotTests
     {
         var button = host.Find(name)!;
         var size = button.GetComponent<BoxCollider>()!.Size;
-        var camera = host.Runtime.MainCamera!;
-        Vector2 Pixel(float x, float y)
-        {
-            var screen = camera.WorldToScreenPoint(button.Transform.TransformPoint(new Vector3(x * size.X / 2, y * size.Y / 2, 0)), host.ScreenSize);
-            return new Vector2(screen.X, imageHeight - screen.Y);
-        }
-
-        return PixelBox.Around([Pixel(-1, -1), Pixel(1, 1)]);
+        return ObjectPixels.Box(host, button, new Vector2(size.X, size.Y), imageHeight);
     }
 
     private static bool IsPillFill(Rgba c) => c.B > c.R + 40 && c.B is > 110 and < 200;

@@ -1,0 +1,21 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Objects;
+
+namespace Tricube.Desktop.Tests.Rendering;
+
+/// <summary>Where a flat thing of a size, centred on an object, lands in a screenshot, as the headless camera says.</summary>
+internal static class ObjectPixels
+{
+    public static PixelBox Box(HeadlessHost host, GameObject target, Vector2 size, int imageHeight)
+    {
+        var camera = host.Runtime.MainCamera!;
+        Vector2 Pixel(float x, float y)
+        {
+            var screen = camera.WorldToScreenPoint(target.Transform.TransformPoint(new Vector3(x * size.X / 2, y * size.Y / 2, 0)), host.ScreenSize);
+            return new Vector2(screen.X, imageHeight - screen.Y);
+        }
+
+        return PixelBox.Around([Pixel(-1, -1), Pixel(1, 1)]);
+    }
+}
