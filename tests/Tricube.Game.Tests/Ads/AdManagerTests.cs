@@ -2,6 +2,7 @@ using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Game.Ads;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Tests.Ads;
@@ -26,24 +27,25 @@ public class AdManagerTests
         host.LoadScene(LoadingScene.Name);
         host.Step(3);
 
-        Assert.Equal(
-            [
-                "RequestPermissions(OAM)",
-                "SetTriggerOnLoadedOnPrecache(3, True)",
-                "SetSmartBanners(True)",
-                "SetBannerAnimation(True)",
-                "SetTabletBanners(False)",
-                "SetBannerBackground(False)",
-                "SetChildDirectedTreatment(False)",
-                "MuteVideosIfCallsMuted(True)",
-                "SetAutoCache(3, False)",
-                $"Initialize({key}, 19, {consent})",
-                "SetBannerListener(OAM)",
-                "SetInterstitialListener(OAM)",
-            ],
-            sdk.Calls);
+        Assert.Equal(StartUpCalls(key, consent), sdk.Calls);
         Assert.All(sdk.Listeners.Values, listener => Assert.Same(oam, listener));
         Assert.True(oam.GameObject.IsAlive);
+    }
+
+    [Fact]
+    public void A_run_sets_the_sdk_up_in_the_language_scene_before_the_main_menu_asks_for_its_banner()
+    {
+        using var host = GameHost.Create();
+        var sdk = RecordingAdSdk.Install();
+        TricubeGame.Settings = new GameSettings { AdAppKey = WellFormedKey };
+        host.Start();
+        host.Step();
+
+        host.Tap(host.Find(LanguageFlags.Names[0])!);
+        host.Step(5);
+
+        Assert.Equal(SceneNames.MainMenu, host.Runtime.SceneName);
+        Assert.Equal([.. StartUpCalls(WellFormedKey, true), "IsLoaded(16)"], sdk.Calls);
     }
 
     public static TheoryData<bool, bool, string[]> InterstitialCases => new()
@@ -155,6 +157,22 @@ public class AdManagerTests
 
         Assert.Equal([request], sdk.Requests());
     }
+
+    private static string[] StartUpCalls(string key, bool consent) =>
+    [
+        "RequestPermissions(OAM)",
+        "SetTriggerOnLoadedOnPrecache(3, True)",
+        "SetSmartBanners(True)",
+        "SetBannerAnimation(True)",
+        "SetTabletBanners(False)",
+        "SetBannerBackground(False)",
+        "SetChildDirectedTreatment(False)",
+        "MuteVideosIfCallsMuted(True)",
+        "SetAutoCache(3, False)",
+        $"Initialize({key}, 19, {consent})",
+        "SetBannerListener(OAM)",
+        "SetInterstitialListener(OAM)",
+    ];
 
     private static RecordingAdSdk Answering(int mask, bool loaded, bool precached)
     {
