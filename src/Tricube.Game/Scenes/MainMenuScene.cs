@@ -26,7 +26,7 @@ public static class MainMenuScene
     public static readonly Vector2 MainButtonSize = new(7.4f, 1.1f);
     public static readonly Vector3 QuitPosition = new(-7f, -4.85f, 0);
     public static readonly Vector3 MoreGamesPosition = new(7f, -4.85f, 0);
-    public static readonly Vector3 MoreGamesScale = new(1.95f, 1.95f, 1f);
+    public static readonly Vector3 MoreGamesScale = new(2f, 2f, 1f);
 
     /// <summary>The texts the scene itself shows, for the font atlas.</summary>
     public static IReadOnlyList<string> Captions { get; } = ["TRICUBE", MoreGamesSymbol];

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Physics;
+using Tricube.Game;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Desktop.Tests.Rendering;
+
+/// <summary>The real window's main menu: every main button's pill is drawn with its caption inside it, in the widest languages, at 16:9 and 4:3.</summary>
+public sealed class MainMenuScreenshotTests
+{
+    private static readonly string[] MainButtons = ["NewGameButton", "ResumeButton", "OptionsButton", "CreditsButton"];
+
+    [Theory]
+    [InlineData(Languages.Japanese, 1280, 720)]
+    [InlineData(Languages.Hungarian, 1024, 768)]
+    [InlineData(Languages.German, 1024, 768)]
+    public void Every_main_caption_is_drawn_inside_its_pill(int language, int width, int height)
+    {
+        using var data = new TempFolder();
+        var path = data.File("menu.png");
+        var run = ProgramRunner.Run(
+            "--data-dir", data.Path, "--scene", MainMenuScene.Name, "--language", $"{language}", "--window", $"{width}x{height}", "--frames", "20", "--screenshot", path);
+        Assert.True(File.Exists(path), run.ToString());
+
+        var image = PngImage.Load(path);
+        using var host = MainMenu(image.Width, image.Height);
+        foreach (var name in MainButtons)
+        {
+            var pill = PillBox(host, name, image.Height);
+            var inside = pill.Inset(0.1).Pixels(image.Width, image.Height).Select(p => image[p.X, p.Y]).ToList();
+            var fill = inside.Count(IsPillFill) / (double)inside.Count;
+            var text = inside.Count(IsCaptionWhite) / (double)inside.Count;
+            Assert.True(fill > 0.4, $"{name}: {fill:P0} of {pill} is the pill's fill");
+            Assert.True(text > 0.03, $"{name}: {text:P1} of {pill} is caption white");
+
+            var beside = new[] { pill with { Right = pill.Left, Left = pill.Left - 40 }, pill with { Left = pill.Right, Right = pill.Right + 40 } };
+            Assert.All(beside, strip => Assert.DoesNotContain(strip.Pixels(image.Width, image.Height), p => IsCaptionWhite(image[p.X, p.Y])));
+        }
+    }
+
+    /// <summary>The main menu stepped headless at the window's size, to say where its buttons land.</summary>
+    private static HeadlessHost MainMenu(int width, int height)
+    {
+        TricubeGame.ResetStatics();
+        var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(width, height) });
+        host.LoadScene(MainMenuScene.Name);
+        host.Step();
+        return host;
+    }
+
+    private static PixelBox PillBox(HeadlessHost host, string name, int imageHeight)
+    {
+        var button = host.Find(name)!;
+        var size = button.GetComponent<BoxCollider>()!.Size;
+        return ObjectPixels.Box(host, button, new Vector2(size.X, size.Y), imageHeight);
+    }
+
+    private static bool IsPillFill(Rgba c) => c.B > c.R + 40 && c.B is > 110 and < 200;
+
+    private static bool IsCaptionWhite(Rgba c) => c.R > 220 && c.G > 220 && c.B > 220;
+}
