@@ -37,6 +37,8 @@ public static class MainMenuScene
         Snowfall.Add(runtime);
         AddTitle(runtime);
 
+        // No state until the controller starts, so that a press in the first frame cannot act on the last visit's "IDLE".
+        MenuLoop.mainMenuState = "";
         var loop = runtime.CreateObject(nameof(MenuLoop)).AddComponent<MenuLoop>();
         var newGame = AddMainButton<NewGameButton>(runtime, loop, MenuCaption.NewGame, MainMenuButton.NewGameText, 2.1f);
         AddMainButton<ResumeButton>(runtime, loop, MenuCaption.ResumeGame, MainMenuButton.ResumeGameText, 0.7f);
