@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.Core;
 
@@ -13,8 +14,7 @@ public static class CaptionScales
     private static readonly Vector3 NarrowButton = new(-0.15f, 0.3f, 0);
     private static readonly Vector3 WideTitle = new(-0.25f, 0.3f, 0);
 
-    private static readonly Rule[] Rules =
-    [
+    private static readonly CaptionScaleRules<GameCaption> Rules = new(
         new(Languages.Spanish, Narrow, [GameCaption.ResumeGame, GameCaption.Options, GameCaption.QuitGame, GameCaption.OptionsMusic, GameCaption.OptionsSounds, GameCaption.OptionsBack]),
         new(Languages.Spanish, new(-0.25f, 0.25f, 0), [GameCaption.QuitRUSure]),
         new(Languages.Spanish, Button, [GameCaption.SuccessNextLevel, GameCaption.SuccessQuit, GameCaption.LastLevelQuit, GameCaption.FailedRetry, GameCaption.FailedQuit]),
@@ -26,24 +26,8 @@ public static class CaptionScales
         new(Languages.French, new(-0.17f, 0.3f, 0), [GameCaption.SuccessNextLevel, GameCaption.SuccessQuit]),
         new(Languages.French, WideTitle, [GameCaption.LastLevel]),
         new(Languages.French, new(-0.26f, 0.25f, 0), [GameCaption.QuitRUSure]),
-        new(Languages.Italian, NarrowButton, [GameCaption.ResumeGame, GameCaption.Options, GameCaption.QuitGame, GameCaption.SuccessNextLevel, GameCaption.SuccessQuit]),
-    ];
+        new(Languages.Italian, NarrowButton, [GameCaption.ResumeGame, GameCaption.Options, GameCaption.QuitGame, GameCaption.SuccessNextLevel, GameCaption.SuccessQuit]));
 
     /// <summary>The scale a language gives a caption, or false when the caption keeps the scene's scale.</summary>
-    public static bool TryGet(int language, GameCaption caption, out Vector3 scale)
-    {
-        foreach (var rule in Rules)
-        {
-            if (rule.Language == language && Array.IndexOf(rule.Captions, caption) >= 0)
-            {
-                scale = rule.Scale;
-                return true;
-            }
-        }
-
-        scale = default;
-        return false;
-    }
-
-    private sealed record Rule(int Language, Vector3 Scale, GameCaption[] Captions);
+    public static bool TryGet(int language, GameCaption caption, out Vector3 scale) => Rules.TryGet(language, caption, out scale);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tricube.Game.Core;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
@@ -15,8 +16,7 @@ public static class MenuCaptionScales
     private static readonly MenuCaption[] MainCaptions = [MenuCaption.NewGame, MenuCaption.ResumeGame, MenuCaption.Options, MenuCaption.Credits];
     private static readonly MenuCaption[] OptionsCaptions = [MenuCaption.OptionsSounds, MenuCaption.OptionsMusic, MenuCaption.OptionsBack];
 
-    private static readonly Rule[] Rules =
-    [
+    private static readonly CaptionScaleRules<MenuCaption> Rules = new(
         new(Languages.Spanish, Main, MainCaptions),
         new(Languages.Spanish, new(-0.04f, 0.045f, 0), [MenuCaption.NewGameRUSure]),
         new(Languages.Spanish, new(-0.035f, 0.05f, 0), [MenuCaption.NewGameYes, MenuCaption.NewGameNo, MenuCaption.OptionsSounds, MenuCaption.OptionsMusic, MenuCaption.OptionsBack, MenuCaption.CreditsBack]),
@@ -30,24 +30,8 @@ public static class MenuCaptionScales
         new(Languages.French, new(-0.035f, 0.032f, 0), [MenuCaption.CreditsText]),
         new(Languages.Italian, NarrowMain, MainCaptions),
         new(Languages.Italian, new(-0.04f, 0.06f, 0), OptionsCaptions),
-        new(Languages.Italian, new(-0.035f, 0.032f, 0), [MenuCaption.CreditsText]),
-    ];
+        new(Languages.Italian, new(-0.035f, 0.032f, 0), [MenuCaption.CreditsText]));
 
     /// <summary>The scale a language gives a caption, or false when the caption keeps the scene's scale.</summary>
-    public static bool TryGet(int language, MenuCaption caption, out Vector3 scale)
-    {
-        foreach (var rule in Rules)
-        {
-            if (rule.Language == language && Array.IndexOf(rule.Captions, caption) >= 0)
-            {
-                scale = rule.Scale;
-                return true;
-            }
-        }
-
-        scale = default;
-        return false;
-    }
-
-    private sealed record Rule(int Language, Vector3 Scale, MenuCaption[] Captions);
+    public static bool TryGet(int language, MenuCaption caption, out Vector3 scale) => Rules.TryGet(language, caption, out scale);
 }

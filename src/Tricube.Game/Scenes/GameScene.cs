@@ -79,9 +79,9 @@ public static class GameScene
         var panel = card.AddComponent<Panel>();
         panel.Size = new Vector2(3.2f, 1f);
         panel.Roundness = 0.5f;
-        var label = GameScenePanels.AddCaption(runtime, "ScoreGUI", card.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
+        var label = Widgets.AddCaption(runtime, "ScoreGUI", card.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
         label.Text = ScoreText.Format(0);
-        label.Color = GameScenePanels.Gold;
+        label.Color = Widgets.Gold;
         return label;
     }
 }

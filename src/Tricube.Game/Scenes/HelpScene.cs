@@ -1,7 +1,5 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Physics;
-using Tricube.Engine.Visuals;
 using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
@@ -19,7 +17,7 @@ public static class HelpScene
     private static readonly Vector3 CameraPosition = new(0, 0, 10);
     private static readonly Vector3 CardCentre = new(0, 0.65f, 0);
     private static readonly Vector2 CardSize = new(14.2f, 8.6f);
-    private static readonly Vector3 ButtonPosition = new(0, -4.45f, 0.05f);
+    private static readonly Vector3 ButtonPosition = new(0, -4.45f, 0);
     private static readonly Vector2 ButtonSize = new(4.6f, 1.1f);
 
     public static void Build(Runtime runtime)
@@ -27,29 +25,15 @@ public static class HelpScene
         SceneCamera.Add(runtime, CameraPosition, LanguageScene.FieldOfView);
         Snowfall.Add(runtime);
 
-        var card = runtime.CreateObject("HelpCard");
-        card.Transform.Position = CardCentre;
-        var cardPanel = card.AddComponent<Panel>();
-        cardPanel.Size = CardSize;
-        cardPanel.Fill = GameScenePanels.CardFill;
-        cardPanel.Roundness = 0.08f;
-        cardPanel.BorderWidth = 0.08f;
+        var card = Widgets.AddCard(runtime, "HelpCard", CardCentre, CardSize, roundness: 0.08f);
 
-        var rules = GameScenePanels.AddCaption(runtime, "HelpGUI", card.Transform, Vector3.Zero, RulesSize);
+        var rules = Widgets.AddCaption(runtime, "HelpGUI", card.Transform, Vector3.Zero, RulesSize);
         rules.GameObject.Transform.LocalScale = RulesScale;
 
-        var button = runtime.CreateObject("Continue");
-        button.Transform.Position = ButtonPosition;
-        button.AddComponent<BoxCollider>().Size = new Vector3(ButtonSize.X, ButtonSize.Y, 0.2f);
-        var pill = button.AddComponent<Panel>();
-        pill.Size = ButtonSize;
-        pill.Roundness = 0.5f;
-        pill.Fill = GameScenePanels.ButtonFill;
-        pill.Border = GameScenePanels.ButtonBorder;
-        pill.BorderWidth = 0.05f;
+        var button = Widgets.AddPill(runtime, "Continue", null, ButtonPosition, ButtonSize);
         button.AddComponent<Continue>();
-        var caption = GameScenePanels.AddCaption(runtime, "HelpContinueGUI", button.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
-        caption.Color = GameScenePanels.Gold;
+        var caption = Widgets.AddCaption(runtime, "HelpContinueGUI", button.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
+        caption.Color = Widgets.Gold;
 
         var loop = runtime.CreateObject("HelpLoop").AddComponent<HelpLoop>();
         loop.helpGUI = rules;

@@ -44,9 +44,9 @@ public static class LanguageScene
 
         var title = runtime.CreateObject("Title");
         title.Transform.Position = TitlePosition;
-        var caption = GameScenePanels.AddCaption(runtime, "TitleGUI", title.Transform, Vector3.Zero, TitleSize);
+        var caption = Widgets.AddCaption(runtime, "TitleGUI", title.Transform, Vector3.Zero, TitleSize);
         caption.GameObject.Transform.LocalScale = TitleScale;
-        caption.Color = GameScenePanels.Gold;
+        caption.Color = Widgets.Gold;
         caption.Text = LanguageNames.Title;
 
         AddGlow(runtime);
@@ -65,11 +65,11 @@ public static class LanguageScene
         picture.Size = FlagSize;
         picture.ImageId = AssetIds.Flag(language);
         picture.Roundness = 0.08f;
-        picture.Border = GameScenePanels.ButtonBorder;
+        picture.Border = Widgets.ButtonBorder;
         picture.BorderWidth = 0.05f;
         flag.AddComponent<OnClick>();
 
-        var name = GameScenePanels.AddCaption(runtime, "LanguageGUI" + language, flag.Transform, NameOffset, NameSize);
+        var name = Widgets.AddCaption(runtime, "LanguageGUI" + language, flag.Transform, NameOffset, NameSize);
         LocalizedCaption.Write(name, LanguageNames.Native[language], language, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }
 

@@ -28,7 +28,7 @@ public static class LoadingScene
         label.CharacterSize = 2f;
         label.Anchor = TextAnchor.MiddleCenter;
         label.Alignment = TextAlignment.Center;
-        label.Color = GameScenePanels.Gold;
+        label.Color = Widgets.Gold;
         label.Outlined = true;
         var known = Languages.IsKnown(language) ? language : Languages.English;
         LocalizedCaption.Write(label, LoadingTexts.Caption[known], known, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);

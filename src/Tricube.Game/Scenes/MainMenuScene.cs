@@ -58,15 +58,15 @@ public static class MainMenuScene
         var label = title.AddComponent<TextLabel>();
         label.Text = Captions[0];
         label.CharacterSize = 1.4f;
-        label.Color = GameScenePanels.Gold;
+        label.Color = Widgets.Gold;
         label.Outlined = true;
     }
 
     private static T AddMainButton<T>(Runtime runtime, MenuLoop loop, MenuCaption caption, string captionName, float y)
         where T : Behaviour, new()
     {
-        var button = MainMenuScenePanels.AddPill(runtime, typeof(T).Name, null, new Vector3(0, y, 0), MainButtonSize);
-        var label = MainMenuScenePanels.AddCaption(runtime, captionName, button.Transform, Vector3.Zero, MainCaptionScale, MainCaptionSize);
+        var button = Widgets.AddPill(runtime, typeof(T).Name, null, new Vector3(0, y, 0), MainButtonSize);
+        var label = Widgets.AddCaption(runtime, captionName, button.Transform, Vector3.Zero, MainCaptionScale, MainCaptionSize);
         loop.SetCaption(caption, label);
         return button.AddComponent<T>();
     }
@@ -74,7 +74,7 @@ public static class MainMenuScene
     /// <summary>A round button with a power symbol drawn from two shapes: a ring and a bar through its top.</summary>
     private static void AddQuitButton(Runtime runtime)
     {
-        var button = MainMenuScenePanels.AddPill(runtime, nameof(QuitButton), null, QuitPosition, new Vector2(1.2f, 1.2f));
+        var button = Widgets.AddPill(runtime, nameof(QuitButton), null, QuitPosition, new Vector2(1.2f, 1.2f));
         button.GetComponent<Panel>()!.Fill = new Color32(150, 44, 60, 235);
         button.AddComponent<QuitButton>();
 
@@ -100,7 +100,7 @@ public static class MainMenuScene
         badge.Fill = new Color32(232, 176, 60, 240);
         badge.Border = Color32.White;
         badge.BorderWidth = 0.03f;
-        var star = MainMenuScenePanels.AddCaption(runtime, "MoreGamesStar", button.Transform, Vector3.Zero, new Vector3(-0.1f, 0.1f, 0), 4.4f);
+        var star = Widgets.AddCaption(runtime, "MoreGamesStar", button.Transform, Vector3.Zero, new Vector3(-0.1f, 0.1f, 0), 4.4f);
         star.Text = MoreGamesSymbol;
     }
 

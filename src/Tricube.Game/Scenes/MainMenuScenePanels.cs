@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
-using Tricube.Engine.Physics;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Frontend;
 
@@ -56,28 +55,6 @@ public static class MainMenuScenePanels
         AddButton<CreditsBackButton>(runtime, loop, creditsPanel, MenuCaption.CreditsBack, new Vector3(0, -3.35f, 0), HalfButton);
     }
 
-    /// <summary>A white outlined caption in the look of the game's panels, at its own scale.</summary>
-    public static TextLabel AddCaption(Runtime runtime, string name, Transform parent, Vector3 localPosition, Vector3 scale, float characterSize)
-    {
-        var label = GameScenePanels.AddCaption(runtime, name, parent, localPosition, characterSize);
-        label.Transform.LocalScale = scale;
-        return label;
-    }
-
-    public static GameObject AddPill(Runtime runtime, string name, Transform? parent, Vector3 localPosition, Vector2 size)
-    {
-        var button = runtime.CreateObject(name, parent);
-        button.Transform.LocalPosition = localPosition + new Vector3(0, 0, 0.05f);
-        button.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.2f);
-        var pill = button.AddComponent<Panel>();
-        pill.Size = size;
-        pill.Roundness = 0.5f;
-        pill.Fill = GameScenePanels.ButtonFill;
-        pill.Border = GameScenePanels.ButtonBorder;
-        pill.BorderWidth = 0.05f;
-        return button;
-    }
-
     private static void SetMainCaptions(MenuLoop loop, SceneCaptionsButton button)
     {
         button.mmNewGameText = loop.newGameGUI;
@@ -86,22 +63,14 @@ public static class MainMenuScenePanels
         button.mmCreditsText = loop.creditsGUI;
     }
 
-    private static Transform AddPanel(Runtime runtime, string name)
-    {
-        var panelObject = runtime.CreateObject(name);
-        panelObject.Transform.Position = new Vector3(0, -0.4f, MainMenuButton.OutOfViewDepth);
-        var panel = panelObject.AddComponent<Panel>();
-        panel.Size = PanelSize;
-        panel.Fill = GameScenePanels.CardFill;
-        panel.Roundness = 0.12f;
-        panel.BorderWidth = 0.08f;
-        return panelObject.Transform;
-    }
+    // Opaque: the main buttons behind an open panel must not show through it.
+    private static Transform AddPanel(Runtime runtime, string name) =>
+        Widgets.AddCard(runtime, name, new Vector3(0, -0.4f, MainMenuButton.OutOfViewDepth), PanelSize, fill: Widgets.CardFill.WithAlpha(255)).Transform;
 
     private static TextLabel AddMessage(Runtime runtime, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector3 scale)
     {
-        var label = AddCaption(runtime, caption + "GUI", panel, localPosition, scale, MessageSize);
-        label.Color = GameScenePanels.Gold;
+        var label = Widgets.AddCaption(runtime, caption + "GUI", panel, localPosition, scale, MessageSize);
+        label.Color = Widgets.Gold;
         loop.SetCaption(caption, label);
         return label;
     }
@@ -110,8 +79,8 @@ public static class MainMenuScenePanels
     private static T AddButton<T>(Runtime runtime, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector2 size)
         where T : Behaviour, new()
     {
-        var button = AddPill(runtime, typeof(T).Name, panel, localPosition, size);
-        loop.SetCaption(caption, AddCaption(runtime, caption + "GUI", button.Transform, Vector3.Zero, ButtonCaptionScale, ButtonCaptionSize));
+        var button = Widgets.AddPill(runtime, typeof(T).Name, panel, localPosition, size);
+        loop.SetCaption(caption, Widgets.AddCaption(runtime, caption + "GUI", button.Transform, Vector3.Zero, ButtonCaptionScale, ButtonCaptionSize));
         return button.AddComponent<T>();
     }
 }

@@ -47,7 +47,7 @@ public class CaptionTests
         using var host = GameHost.InGame(language: language);
         var loop = host.Loop();
 
-        Assert.All(GameCaptionText.All, c => Assert.Equal(GameScenePanels.CaptionScale, loop.Caption(c)!.Transform.LocalScale));
+        Assert.All(GameCaptionText.All, c => Assert.Equal(Widgets.CaptionScale, loop.Caption(c)!.Transform.LocalScale));
         if (language == 0)
         {
             Assert.All(GameCaptionText.All, c => Assert.Equal(TextLabel.DefaultFont, loop.Caption(c)!.FontId));
