@@ -4,6 +4,7 @@ using Tricube.Game.Controls;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
+using Tricube.Game.Tools;
 
 namespace Tricube.Game;
 
@@ -17,7 +18,8 @@ public static class TricubeGame
         .Add(GameScene.Name, GameScene.Build)
         .Add(MainMenuScene.Name, MainMenuScene.Build)
         .Add(ShowcaseScene.Name, ShowcaseScene.Build)
-        .Add(InputCheckScene.Name, InputCheckScene.Build);
+        .Add(InputCheckScene.Name, InputCheckScene.Build)
+        .Add(CharacterTableScene.Name, CharacterTableScene.Build);
 
     /// <summary>The advertising SDK the ad manager talks to; a host or a test may swap it after <see cref="ResetStatics"/>.</summary>
     public static IAdSdk Ads { get; set; } = new OfflineAdSdk();
@@ -36,5 +38,6 @@ public static class TricubeGame
         Swipe.ResetStatics();
         MenuLoop.ResetStatics();
         PulseMoreGames.ResetStatics();
+        CharacterTable.ResetStatics();
     }
 }

@@ -1,0 +1,12 @@
+using Tricube.Engine.Hosting;
+using Tricube.Game.Tools;
+
+namespace Tricube.Game.Scenes;
+
+/// <summary>Builds the developer scene "CharacterTable": one object whose tool runs when the scene starts.</summary>
+public static class CharacterTableScene
+{
+    public const string Name = "CharacterTable";
+
+    public static void Build(Runtime runtime) => runtime.CreateObject(Name).AddComponent<CharacterTable>();
+}
