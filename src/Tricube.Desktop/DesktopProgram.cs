@@ -14,6 +14,11 @@ public static class DesktopProgram
 
     internal static int Launch(LaunchOptions options)
     {
+        if (options.Tool is ToolRun.CharacterTableTool)
+        {
+            return ToolRun.RunCharacterTable(Console.Out, Console.Error);
+        }
+
         var log = new TextLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         if (!options.Headless && DisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } noWindow)
         {

@@ -42,6 +42,9 @@ public sealed record LaunchOptions
 
     public int? Language { get; init; }
 
+    /// <summary>The developer tool to run instead of the game.</summary>
+    public string? Tool { get; init; }
+
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
     public bool ReportFirstFrame { get; init; }
 }

@@ -30,6 +30,7 @@ public sealed class ProgramOptions
     private readonly Option<string?> difficulty = new("--difficulty") { Description = "Development: store this difficulty before the first scene", HelpName = "Easy|Normal|Hard" };
     private readonly Option<int?> level = new("--level") { Description = $"Development: select level N (1 to {LevelCount}, as the player counts) and unlock it", HelpName = "N" };
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
+    private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt", HelpName = "NAME" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
     private readonly Option<bool> version = new("--version") { Description = "Show the version" };
 
@@ -39,6 +40,7 @@ public sealed class ProgramOptions
         window.CustomParser = ParseWindowSize;
         window.DefaultValueFactory = _ => WindowSize.Default;
         difficulty.AcceptOnlyFromAmong(Difficulties);
+        tool.AcceptOnlyFromAmong(ToolRun.Names);
         scene.Validators.Add(ValidateScene);
         screenshot.Validators.Add(ValidateScreenshotPath);
         dataDirectory.Validators.Add(ValidateFolder);
@@ -52,7 +54,7 @@ public sealed class ProgramOptions
         foreach (var option in new Option[]
         {
             dataDirectory, seed, window, fullscreen, fps, scene, frames, screenshot, headless, fontDirectory, verbose,
-            difficulty, level, language, reportFirstFrame, version,
+            difficulty, level, language, tool, reportFirstFrame, version,
         })
         {
             root.Options.Add(option);
@@ -190,6 +192,7 @@ public sealed class ProgramOptions
         Difficulty = result.GetValue(difficulty),
         Level = result.GetValue(level),
         Language = result.GetValue(language),
+        Tool = result.GetValue(tool),
         ReportFirstFrame = result.GetValue(reportFirstFrame),
     };
 }

@@ -10,7 +10,7 @@ using Tricube.Game.Text;
 namespace Tricube.Desktop;
 
 /// <summary>What the renderer needs to know before the first frame.</summary>
-public sealed record RendererOptions(string? FontDirectory = null, bool ShowFps = false);
+public sealed record RendererOptions(string? FontDirectory = null);
 
 /// <summary>Draws the engine's world into the open window; the host calls it between BeginDrawing and EndDrawing.</summary>
 public sealed class RaylibRenderer : IDisposable
@@ -18,7 +18,6 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>The window height that <see cref="ScreenLabel.FontSize"/> is given for.</summary>
     public const float ReferenceHeight = 720f;
 
-    private readonly RendererOptions options;
     private readonly FontAtlas fonts;
     private readonly TextureCache textures;
     private readonly TextDrawer text;
@@ -26,11 +25,9 @@ public sealed class RaylibRenderer : IDisposable
     private readonly ParticleDrawer particles;
     private readonly DrawList seeThrough = new();
     private readonly List<ScreenLabel> screenLabels = [];
-    private readonly FpsCaption fps = new();
 
-    private RaylibRenderer(RendererOptions options, FontAtlas fonts, TextureCache textures, ILog log)
+    private RaylibRenderer(FontAtlas fonts, TextureCache textures, ILog log)
     {
-        this.options = options;
         this.fonts = fonts;
         this.textures = textures;
         text = new TextDrawer(fonts, log);
@@ -45,7 +42,7 @@ public sealed class RaylibRenderer : IDisposable
         var pictures = Task.Run(static () => PictureAtlas.Build(TextureCache.PictureSize));
         var fonts = FontAtlas.Load(options.FontDirectory, TextTables.All, log);
         var textures = TextureCache.Load(pictures.Result, log);
-        return new RaylibRenderer(options, fonts, textures, log);
+        return new RaylibRenderer(fonts, textures, log);
     }
 
     public void Draw(Runtime runtime)
@@ -74,10 +71,6 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         screenLabels.Clear();
-        if (options.ShowFps)
-        {
-            DrawScreenText(fps.Text(Raylib.GetFPS()), TextFonts.Latin, new Vector2(0.99f, 0.99f), 20f, TextAnchor.UpperRight, Color32.White, screen);
-        }
 
         // Everything is on the framebuffer when Draw returns, so that a screenshot taken before EndDrawing has it all.
         QuadBatch.Flush();
@@ -219,17 +212,5 @@ public sealed class RaylibRenderer : IDisposable
         var frame = new TextFrame(origin, new Vector3(pixels, 0f, 0f), new Vector3(0f, -pixels, 0f));
         var alignment = ((int)anchor % 3) switch { 0 => TextAlignment.Left, 1 => TextAlignment.Center, _ => TextAlignment.Right };
         text.Draw(caption, fontId, frame, anchor, alignment, 1f, color, outlined: true);
-    }
-
-    /// <summary>The frame rate as text, each value made once.</summary>
-    private sealed class FpsCaption
-    {
-        private readonly string?[] captions = new string?[1000];
-
-        public string Text(int framesPerSecond)
-        {
-            var value = Math.Clamp(framesPerSecond, 0, captions.Length - 1);
-            return captions[value] ??= $"{value} FPS";
-        }
     }
 }

@@ -86,7 +86,7 @@ internal sealed class WindowHost
     private bool Play(Runtime runtime)
     {
         bool lastScreenshotWritten;
-        using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory, options.ShowFps), log))
+        using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), log))
         {
             lastScreenshotWritten = Loop(runtime, renderer);
         }
@@ -98,9 +98,11 @@ internal sealed class WindowHost
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
     {
         using var signals = new QuitSignals();
+        var fps = options.ShowFps ? new FpsOverlay() : null;
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !signals.Requested)
         {
+            fps?.Keep(runtime);
             var snapshot = input.Read();
             if (input.FullscreenToggleRequested)
             {

@@ -29,6 +29,15 @@ public static class ProgramRunner
     /// <summary>Runs the program to its end with DISPLAY set to <paramref name="display"/>, such as one that no server serves.</summary>
     public static ProgramResult RunOnDisplay(string display, params string[] args) => Run(display, args);
 
+    /// <summary>Runs the program to its end in <paramref name="folder"/> as its working directory, with no display.</summary>
+    public static ProgramResult RunInFolder(string folder, params string[] args)
+    {
+        var start = Configure(display: null, args);
+        start.WorkingDirectory = folder;
+        using var program = new RunningProgram(start);
+        return program.WaitForExit();
+    }
+
     /// <summary>Runs the program to its end on the shared X server with ALSA's default device missing.</summary>
     public static ProgramResult RunWithoutSoundCard(params string[] args)
     {

@@ -84,7 +84,7 @@ public sealed class CharacterTable : Behaviour
         {
             var outcome = ReadInput(input, log);
             WriteTableOut();
-            log.Info($"CharacterTable: wrote {numChars} distinct characters of {InputFile} to {PathOf(OutputFile)}.");
+            log.Info($"CharacterTable: wrote {numChars} distinct characters of {InputFile} to {Path.GetFullPath(PathOf(OutputFile))}.");
             return outcome;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

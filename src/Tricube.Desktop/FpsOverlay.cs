@@ -1,0 +1,21 @@
+using Tricube.Engine.Hosting;
+using Tricube.Game.Tools;
+
+namespace Tricube.Desktop;
+
+/// <summary>Keeps the frame-rate display in the world for --fps: a clearing before a loading hop takes it, so it comes back with the last rate it showed.</summary>
+internal sealed class FpsOverlay
+{
+    private FPSCounter? counter;
+
+    /// <summary>Between frames: adds the display when it is missing; nothing else, so a frame with it in place allocates nothing.</summary>
+    public void Keep(Runtime runtime)
+    {
+        if (counter is { IsAlive: true })
+        {
+            return;
+        }
+
+        counter = FrameRateDisplay.Add(runtime, counter?.gText?.Text ?? "");
+    }
+}
