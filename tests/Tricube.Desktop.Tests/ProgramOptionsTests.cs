@@ -25,6 +25,7 @@ public class ProgramOptionsTests
         { ["--headless", "--frames", "3", "--screenshot", "a.png"], "--screenshot needs a window" },
         { ["--screenshot", "shot.jpg"], "must end in .png" },
         { ["--data-dir"], "--data-dir" },
+        { ["--tool", "font-check"], "'character-table'" },
     };
 
     public static TheoryData<string[], LaunchOptions> GoodCommandLines => new()
@@ -43,6 +44,7 @@ public class ProgramOptionsTests
             new LaunchOptions { Headless = true, Frames = 1, Difficulty = "Hard", Level = 45, Language = 0 }
         },
         { ["--report-first-frame", "--window", "800X450"], new LaunchOptions { ReportFirstFrame = true, Window = WindowSize.Minimum } },
+        { ["--tool", "character-table"], new LaunchOptions { Tool = "character-table" } },
     };
 
     [Theory]

@@ -63,6 +63,18 @@ public sealed class FPSCounterTests : IDisposable
         Assert.Contains(((MemoryLog)host.Log).Entries, e => e.Message.Contains("FPSCounter") && e.Message.Contains("ScreenLabel"));
     }
 
+    [Fact]
+    public void A_steady_rate_shown_again_and_again_allocates_nothing()
+    {
+        using var host = Host(withLabel: true, interval: 0.5f);
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(300);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     public void Dispose() => CultureInfo.CurrentCulture = culture;
 
     private static double StepUntilShown(HeadlessHost host, ScreenLabel label, float[] frameTimes, float timeScale)
