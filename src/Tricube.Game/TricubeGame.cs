@@ -3,6 +3,7 @@ using Tricube.Game.Ads;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
+using Tricube.Game.LevelSelect;
 using Tricube.Game.Scenes;
 using Tricube.Game.Tools;
 
@@ -17,6 +18,7 @@ public static class TricubeGame
         .Add(LoadingScene.Name, LoadingScene.Build)
         .Add(GameScene.Name, GameScene.Build)
         .Add(MainMenuScene.Name, MainMenuScene.Build)
+        .Add(LevelSelectScene.Name, LevelSelectScene.Build)
         .Add(ShowcaseScene.Name, ShowcaseScene.Build)
         .Add(InputCheckScene.Name, InputCheckScene.Build)
         .Add(CharacterTableScene.Name, CharacterTableScene.Build);
@@ -39,5 +41,6 @@ public static class TricubeGame
         MenuLoop.ResetStatics();
         PulseMoreGames.ResetStatics();
         CharacterTable.ResetStatics();
+        LevelSelectLoop.ResetStatics();
     }
 }

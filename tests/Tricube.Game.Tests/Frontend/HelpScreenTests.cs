@@ -65,7 +65,7 @@ public class HelpScreenTests
         host.ClickAt(host.ScreenPointOf(host.Find("Continue")!)!.Value);
 
         Assert.Equal(SceneNames.LevelSelect, host.Store.GetString(StoreKeys.Scene));
-        Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
+        Assert.Equal(SceneNames.LevelSelect, host.Runtime.SceneName);
     }
 
     private static HeadlessHost HelpOpen(int language, Vector2? screen = null)

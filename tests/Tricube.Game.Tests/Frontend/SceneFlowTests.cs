@@ -58,7 +58,7 @@ public class SceneFlowTests
     public void Continue_hops_to_the_level_select_screen_and_an_unknown_stored_scene_keeps_loading_open_with_one_log_line()
     {
         using var host = Host(StartScene);
-        host.Tap(host.Find("Continue")!);
+        host.PressOn(host.Find("Continue")!);
         Assert.Equal(SceneNames.Loading, host.Runtime.SceneName);
         Assert.Equal(SceneNames.LevelSelect, host.Store.GetString(StoreKeys.Scene));
 
