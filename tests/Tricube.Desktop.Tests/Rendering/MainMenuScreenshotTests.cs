@@ -33,7 +33,8 @@ public sealed class MainMenuScreenshotTests
             var fill = inside.Count(IsPillFill) / (double)inside.Count;
             var text = inside.Count(IsCaptionWhite) / (double)inside.Count;
             Assert.True(fill > 0.4, $"{name}: {fill:P0} of {pill} is the pill's fill");
-            Assert.True(text > 0.03, $"{name}: {text:P1} of {pill} is caption white");
+            // The short Japanese credits caption covers about 3 %, and the glyph atlas's packing moves that by a tenth of a point.
+            Assert.True(text > 0.025, $"{name}: {text:P1} of {pill} is caption white");
 
             var beside = new[] { pill with { Right = pill.Left, Left = pill.Left - 40 }, pill with { Left = pill.Right, Right = pill.Right + 40 } };
             Assert.All(beside, strip => Assert.DoesNotContain(strip.Pixels(image.Width, image.Height), p => IsCaptionWhite(image[p.X, p.Y])));
