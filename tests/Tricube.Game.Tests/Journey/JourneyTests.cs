@@ -1,6 +1,11 @@
+using System.Globalization;
 using Tricube.Engine.Storage;
+using Tricube.Game.Core;
 using Tricube.Game.Frontend;
+using Tricube.Game.InGameMenu;
+using Tricube.Game.LevelSelect;
 using Tricube.Game.Scenes;
+using Tricube.Game.Tests.Play;
 
 namespace Tricube.Game.Tests.Journey;
 
@@ -9,7 +14,7 @@ public class JourneyTests
     private const string Difficulty = "Normal";
 
     [Fact]
-    public void A_first_run_goes_from_the_language_screen_through_a_new_game_and_the_help_screen_to_level_select()
+    public void A_first_run_goes_from_the_language_screen_through_a_new_game_two_levels_and_back_to_level_select_from_the_menu()
     {
         var store = new MemoryKeyValueStore();
         using var host = GameHost.Create(store: store);
@@ -31,8 +36,33 @@ public class JourneyTests
         Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 0, 0, 0, 0, "Help"), Keys(store));
         Assert.True(store.HasKey("Score"));
 
-        journey.Tap("Continue");
+        journey.TapUntilScene("Continue", SceneNames.LevelSelect);
         Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 0, 0, 0, 0, "LevelSelect"), Keys(store));
+
+        journey.TapUntilScene(nameof(StartGame), SceneNames.Game);
+        Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 0, 0, 0, 0, "Game"), Keys(store));
+        Assert.Equal((0, GameStates.Play), (GameLoop.curLevel, GameLoop.gameState));
+
+        Assert.True(new LevelPlayer(host).PlayToTheEnd(), $"Level 1 ended in {GameLoop.gameState} / {GameLoop.inGameMenuState}.");
+        Assert.Equal(MenuStates.Success, GameLoop.inGameMenuState);
+        var points = store.GetInt("LevelHSNormal0");
+        Assert.True(points > 0, "Level 1 was finished with no points.");
+        Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 1, 1, points, points, "Game"), Keys(store));
+
+        journey.Tap(nameof(SuccessNextLevel));
+        Assert.Equal((1, GameStates.Play), (GameLoop.curLevel, GameLoop.gameState));
+        Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 1, 1, points, points, "Game"), Keys(store));
+
+        journey.Tap("InGameMenuButton");
+        Assert.Equal((GameStates.Paused, MenuStates.Main), (GameLoop.gameState, GameLoop.inGameMenuState));
+        journey.Tap(nameof(InGameMenuQuit));
+        journey.TapUntilScene(nameof(InGameMenuQuitQuit), SceneNames.MainMenu);
+        Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 1, 1, points, points, "MainMenu"), Keys(store));
+
+        journey.TapUntilScene(nameof(ResumeButton), SceneNames.LevelSelect);
+        Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 1, 1, points, points, "LevelSelect"), Keys(store));
+        var levelSelect = journey.Component<LevelSelectLoop>(nameof(LevelSelectLoop));
+        Assert.Equal(points.ToString(CultureInfo.InvariantCulture), levelSelect.slot1HSGUI!.Text);
     }
 
     private static StoredKeys Keys(IKeyValueStore store) => StoredKeys.Read(store, Difficulty);
