@@ -64,6 +64,20 @@ public sealed class FPSCounterTests : IDisposable
     }
 
     [Fact]
+    public void Frames_of_a_stopped_clock_have_no_rate_and_leave_the_next_mean_clean()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        using var host = Host(withLabel: true, interval: 0.5f);
+        host.Runtime.Time.TimeScale = 0f;
+        host.Step(60);
+        host.Runtime.Time.TimeScale = 1f;
+
+        host.Step(40);
+
+        Assert.Equal("60.00", host.Find("FPS")!.GetComponent<ScreenLabel>()!.Text);
+    }
+
+    [Fact]
     public void A_steady_rate_shown_again_and_again_allocates_nothing()
     {
         using var host = Host(withLabel: true, interval: 0.5f);
