@@ -34,4 +34,17 @@ public class RedrawTests
 
         Assert.Equal((3, "Level 28", "1 2 3 4 5 6 7 8 9"), (LevelSelectLoop.prevPage, host.LevelNumbers()[0], host.LockedSlots()));
     }
+
+    [Fact]
+    public void Steady_frames_on_the_screen_allocate_nothing()
+    {
+        using var host = LevelSelectHost.Open(selected: 22, unlocked: 30);
+        host.Click(nameof(NextPage));
+        host.Step(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
