@@ -5,7 +5,6 @@ using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
-using Tricube.Game.Text;
 
 namespace Tricube.Desktop;
 
@@ -36,12 +35,14 @@ public sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>Loads fonts and uploads textures; the window must be open.</summary>
-    public static RaylibRenderer Create(RendererOptions options, ILog log)
+    public static RaylibRenderer Create(RendererOptions options, ILog log) =>
+        Create(options, RendererAssets.Start(options.FontDirectory, log), log);
+
+    /// <summary>Uploads what <paramref name="assets"/> made, waiting for what is still being made; the window must be open.</summary>
+    internal static RaylibRenderer Create(RendererOptions options, RendererAssets assets, ILog log)
     {
-        // The pictures are painted on other threads while the fonts are rasterised; only the uploads need this one.
-        var pictures = Task.Run(static () => PictureAtlas.Build(TextureCache.PictureSize));
-        var fonts = FontAtlas.Load(options.FontDirectory, TextTables.All, log);
-        var textures = TextureCache.Load(pictures.Result, log);
+        var fonts = assets.UploadFonts();
+        var textures = assets.UploadTextures(log);
         return new RaylibRenderer(fonts, textures, log);
     }
 

@@ -4,7 +4,6 @@ using Tricube.Desktop.Rendering;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
-using Tricube.Game.Assets;
 
 namespace Tricube.Desktop;
 
@@ -27,7 +26,8 @@ internal sealed class WindowHost
 
     public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
     {
-        PaintPicturesAhead();
+        // Glyphs and pictures are made on workers while the window opens; only their uploads need the window.
+        var assets = RendererAssets.Start(options.FontDirectory, log);
         RaylibLog.Install(log, options.Verbose);
         if (!options.Verbose)
         {
@@ -49,7 +49,7 @@ internal sealed class WindowHost
 
             try
             {
-                return new WindowHost(options, dataFolder, log).Play(runtime) ? 0 : DesktopProgram.Failed;
+                return new WindowHost(options, dataFolder, log).Play(runtime, assets) ? 0 : DesktopProgram.Failed;
             }
             finally
             {
@@ -83,10 +83,10 @@ internal sealed class WindowHost
     }
 
     /// <summary>Plays until the window closes, the game quits or the frames run out; false when the last screenshot failed.</summary>
-    private bool Play(Runtime runtime)
+    private bool Play(Runtime runtime, RendererAssets assets)
     {
         bool lastScreenshotWritten;
-        using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), log))
+        using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), assets, log))
         {
             lastScreenshotWritten = Loop(runtime, renderer);
         }
@@ -148,25 +148,6 @@ internal sealed class WindowHost
 
         Raylib.EndDrawing();
         return written;
-    }
-
-    /// <summary>
-    /// Paints the cube pictures on worker threads while the window opens; the game's assets cache them, so the
-    /// renderer's atlas finds them done (or waits for the ones still being painted).
-    /// </summary>
-    private static void PaintPicturesAhead() =>
-        Task.Run(() => Parallel.For(1, GameAssets.PictureCount + 1, PaintPicture));
-
-    private static void PaintPicture(int number)
-    {
-        try
-        {
-            GameAssets.Picture(number, TextureCache.PictureSize);
-        }
-        catch (Exception)
-        {
-            // The renderer asks again and reports what is missing.
-        }
     }
 
     /// <summary>The monitor's rate, so that a display without vsync (a virtual one) does not spin the loop flat out.</summary>

@@ -22,20 +22,25 @@ internal sealed class FontAtlas : IDisposable
 
     public FontFace Japanese { get; }
 
-    public static FontAtlas Load(string? fontDirectory, IEnumerable<string> texts, ILog log)
+    /// <summary>Finds the font files and rasterises the glyphs with their mip levels; needs no window. Null when no font file loads.</summary>
+    public static Rasterized? Rasterize(string? fontDirectory, IEnumerable<string> texts, ILog log)
     {
         var files = FontFiles.Find(fontDirectory, log);
         var image = GlyphAtlasBuilder.Build(files, texts, log);
         if (image is null)
         {
             log.Warn("No usable font file was found (fontconfig or --font-dir); text uses Raylib's built-in font, which lacks Japanese and some accented letters.");
-            return FromRaylibDefault();
+            return null;
         }
 
         log.Info($"Fonts: Latin '{files.Latin ?? "none"}', Japanese '{files.Japanese ?? "none"}', atlas {image.Width}x{image.Height}.");
-        var texture = TextureUpload.From(image.GrayAlpha, image.Width, image.Height, PixelFormat.UncompressedGrayAlpha);
-        return new FontAtlas(texture, ownsTexture: true, image.Latin, image.Japanese);
+        return new Rasterized(MippedImage.Of(image.GrayAlpha, image.Width, image.Height, PixelFormat.UncompressedGrayAlpha), image.Latin, image.Japanese);
     }
+
+    /// <summary>Uploads the rasterised glyphs, or takes Raylib's own font when there are none; on the window's thread.</summary>
+    public static FontAtlas Upload(Rasterized? glyphs) => glyphs is null
+        ? FromRaylibDefault()
+        : new FontAtlas(TextureUpload.From(glyphs.Image), ownsTexture: true, glyphs.Latin, glyphs.Japanese);
 
     public FontFace Face(string fontId) => TextFonts.Pick(fontId, Latin, Japanese);
 
@@ -86,4 +91,7 @@ internal sealed class FontAtlas : IDisposable
         var face = new FontFace(TextFonts.Latin, 1f, glyphs, shadowOffset: 0.08f);
         return new FontAtlas(font.Texture, ownsTexture: false, face, face);
     }
+
+    /// <summary>The glyph image with its mip levels and the two faces that point into it.</summary>
+    public sealed record Rasterized(MippedImage Image, FontFace Latin, FontFace Japanese);
 }

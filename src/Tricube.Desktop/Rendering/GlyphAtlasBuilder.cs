@@ -240,15 +240,16 @@ internal static class GlyphAtlasBuilder
 
             var width = fill.Width + (2 * r);
             var height = fill.Height + (2 * r);
-            var grown = new byte[width * height];
-            var kernel = Disc(r);
-
-            for (var y = 0; y < height; y++)
+            var best = new float[width * height];
+            foreach (var (dx, dy, weight) in Disc(r))
             {
-                for (var x = 0; x < width; x++)
-                {
-                    grown[(y * width) + x] = GrownAt(fill, x - r, y - r, kernel);
-                }
+                Spread(fill, best, width, r - dx, r - dy, weight);
+            }
+
+            var grown = new byte[best.Length];
+            for (var i = 0; i < best.Length; i++)
+            {
+                grown[i] = (byte)best[i];
             }
 
             return new Cell(width, height, grown);
@@ -272,20 +273,18 @@ internal static class GlyphAtlasBuilder
             }
         }
 
-        private static byte GrownAt(Cell fill, int cx, int cy, (int Dx, int Dy, float Weight)[] kernel)
+        /// <summary>Raises each grown pixel to the weighted coverage of the fill pixel one kernel offset away.</summary>
+        private static void Spread(Cell fill, float[] best, int width, int left, int top, float weight)
         {
-            var best = 0f;
-            foreach (var (dx, dy, weight) in kernel)
+            for (var y = 0; y < fill.Height; y++)
             {
-                var x = cx + dx;
-                var y = cy + dy;
-                if (x >= 0 && y >= 0 && x < fill.Width && y < fill.Height)
+                var source = fill.Coverage.AsSpan(y * fill.Width, fill.Width);
+                var target = best.AsSpan(((y + top) * width) + left, fill.Width);
+                for (var x = 0; x < source.Length; x++)
                 {
-                    best = MathF.Max(best, fill.Coverage[(y * fill.Width) + x] * weight);
+                    target[x] = MathF.Max(target[x], source[x] * weight);
                 }
             }
-
-            return (byte)best;
         }
 
         /// <summary>The offsets of a disc of radius r, each weighted by how much of its pixel the disc covers.</summary>
