@@ -21,7 +21,7 @@ public sealed class LevelSelectLoop : Behaviour
     public static int selectedLevel;
     public static int unlockedLevel;
 
-    // The runtime of the screen that started last, whose slots clearPage() strips.
+    // The runtime of this visit's screen once its controller has started; clearPage() strips its slots.
     private static Runtime? screen;
 
     public TextLabel? startGameGUI;
@@ -70,6 +70,15 @@ public sealed class LevelSelectLoop : Behaviour
     public TextLabel? slot7HSGUI { get => hsGUI[6]; set => hsGUI[6] = value; }
     public TextLabel? slot8HSGUI { get => hsGUI[7]; set => hsGUI[7] = value; }
     public TextLabel? slot9HSGUI { get => hsGUI[8]; set => hsGUI[8] = value; }
+
+    /// <summary>
+    /// Whether this visit's controller has read the store. Presses reach a new scene's first frame before any start
+    /// step, while the static levels still hold the last visit's values.
+    /// </summary>
+    public static bool HasStarted => screen is not null;
+
+    /// <summary>Called when the screen is built: until its controller starts, the visit has no levels of its own.</summary>
+    public static void BeginVisit() => screen = null;
 
     /// <summary>Slot N's (1 to 9) locked, level number and best-score labels.</summary>
     public TextLabel? LockedLabel(int slot) => lockedGUI[slot - 1];

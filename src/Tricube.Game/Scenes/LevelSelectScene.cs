@@ -38,6 +38,7 @@ public static class LevelSelectScene
         SceneCamera.Add(runtime, CameraPosition, FieldOfView);
         Snowfall.Add(runtime);
 
+        LevelSelectLoop.BeginVisit();
         var loop = runtime.CreateObject(nameof(LevelSelectLoop)).AddComponent<LevelSelectLoop>();
         for (var slot = 1; slot <= SlotGrid.SlotsPerPage; slot++)
         {
@@ -74,7 +75,8 @@ public static class LevelSelectScene
             case 6: card.AddComponent<SelectSlot6>(); break;
             case 7: card.AddComponent<SelectSlot7>(); break;
             case 8: card.AddComponent<SelectSlot8>(); break;
-            default: card.AddComponent<SelectSlot9>(); break;
+            case 9: card.AddComponent<SelectSlot9>(); break;
+            default: throw new ArgumentOutOfRangeException(nameof(slot), slot, "Slots run from 1 to 9.");
         }
     }
 

@@ -40,6 +40,23 @@ public class StartGameTests
         Assert.Equal(played, GameLoop.curLevel);
     }
 
+    [Fact]
+    public void Start_pressed_in_the_first_frame_before_the_screen_has_read_the_store_waits_for_it()
+    {
+        using var host = GameHost.Create();
+        LevelSelectLoop.selectedLevel = 7;
+        host.Store.SetInt(StoreKeys.SelectedLevel, 12);
+        host.Store.SetInt(StoreKeys.UnlockedLevel, 12);
+        host.LoadScene(SceneNames.LevelSelect);
+        var start = host.ScreenPointOf(host.Find(nameof(StartGame))!)!.Value;
+
+        host.ClickAt(start);
+        Assert.Equal((12, "", SceneNames.LevelSelect), (host.Store.GetInt(StoreKeys.SelectedLevel), host.Store.GetString(StoreKeys.Scene), host.Runtime.SceneName));
+
+        host.PressAt(start);
+        Assert.Equal((12, SceneNames.Game, SceneNames.Loading), (host.Store.GetInt(StoreKeys.SelectedLevel), host.Store.GetString(StoreKeys.Scene), host.Runtime.SceneName));
+    }
+
     private static void StepUntilGame(HeadlessHost host)
     {
         for (var frame = 0; frame < 10 && host.Runtime.SceneName != SceneNames.Game; frame++)
