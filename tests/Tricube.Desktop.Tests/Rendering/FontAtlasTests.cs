@@ -78,6 +78,29 @@ public sealed class FontAtlasTests
         Assert.True(leftHalf * 2 > alpha, "an L has more ink in its left half: the cell is not mirrored");
     }
 
+    [Theory]
+    [InlineData(TextFonts.Latin, 'L')]
+    [InlineData(TextFonts.Japanese, 'テ')]
+    public void The_outline_holds_the_fill_and_reaches_the_outline_width_past_its_ink(string fontId, char c)
+    {
+        var atlas = GlyphAtlasBuilder.Build(SystemFonts, [c.ToString()], new MemoryLog())!;
+        var glyph = (fontId == TextFonts.Japanese ? atlas.Japanese : atlas.Latin)[c];
+        var fill = CellOf(atlas, glyph.Fill);
+        var outline = CellOf(atlas, glyph.Outline);
+        const int r = GlyphAtlasBuilder.OutlinePixels;
+
+        Assert.Equal((fill.GetLength(0) + (2 * r), fill.GetLength(1) + (2 * r)), (outline.GetLength(0), outline.GetLength(1)));
+        for (var y = 0; y < fill.GetLength(0); y++)
+        {
+            for (var x = 0; x < fill.GetLength(1); x++)
+            {
+                Assert.True(outline[y + r, x + r] >= fill[y, x], $"the outline at ({x}, {y}) is at least the fill");
+            }
+        }
+
+        Assert.Equal(InkBox(fill, grow: r), InkBox(outline, grow: 0));
+    }
+
     [Fact]
     public void Without_a_Japanese_font_Japanese_text_uses_the_Latin_font_and_the_log_names_the_package()
     {
@@ -134,6 +157,40 @@ public sealed class FontAtlasTests
 
         Assert.Equal(new FontFiles(null, null), files);
         Assert.Null(GlyphAtlasBuilder.Build(files, ["A"], log));
+    }
+
+    private static byte[,] CellOf(GlyphAtlasImage atlas, UvRect uv)
+    {
+        var x0 = (int)MathF.Round(uv.U0 * atlas.Width);
+        var y0 = (int)MathF.Round(uv.V0 * atlas.Height);
+        var cell = new byte[(int)MathF.Round(uv.V1 * atlas.Height) - y0, (int)MathF.Round(uv.U1 * atlas.Width) - x0];
+        for (var y = 0; y < cell.GetLength(0); y++)
+        {
+            for (var x = 0; x < cell.GetLength(1); x++)
+            {
+                cell[y, x] = atlas.GrayAlpha[((((y0 + y) * atlas.Width) + x0 + x) * 2) + 1];
+            }
+        }
+
+        return cell;
+    }
+
+    /// <summary>The rows and columns with any ink, in the coordinates of a cell grown by <paramref name="grow"/> on each side.</summary>
+    private static (int Top, int Left, int Bottom, int Right) InkBox(byte[,] cell, int grow)
+    {
+        var (top, left, bottom, right) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        for (var y = 0; y < cell.GetLength(0); y++)
+        {
+            for (var x = 0; x < cell.GetLength(1); x++)
+            {
+                if (cell[y, x] > 0)
+                {
+                    (top, left, bottom, right) = (Math.Min(top, y), Math.Min(left, x), Math.Max(bottom, y), Math.Max(right, x));
+                }
+            }
+        }
+
+        return grow == 0 ? (top, left, bottom, right) : (top, left, bottom + (2 * grow), right + (2 * grow));
     }
 }
 
