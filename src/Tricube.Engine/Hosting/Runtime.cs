@@ -215,6 +215,7 @@ public sealed class Runtime
         try
         {
             ReplaceScene(name, builder);
+            StartLoadedScene();
         }
         catch (Exception e)
         {
@@ -268,6 +269,17 @@ public sealed class Runtime
 
         Time.InFixedStep = false;
         fixedAccumulator = stepsRun == MaxFixedStepsPerFrame ? Math.Min(fixedAccumulator, GameTime.FixedStep) : Math.Max(fixedAccumulator, 0);
+    }
+
+    // A scene loaded at a frame's end starts at once, so that the host's drawing of it already shows what
+    // its starts set up, and the next frame's presses find it started.
+    private void StartLoadedScene()
+    {
+        var behaviours = world.Behaviours;
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            Dispatch.Start(behaviours[i]);
+        }
     }
 
     private void RunStartsAndUpdates()

@@ -49,6 +49,24 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_scene_loaded_at_a_frames_end_has_started_before_the_next_frame_and_its_presses()
+    {
+        var journal = new List<string>();
+        var catalog = TestScenes.Catalog(
+            ("First", r => r.CreateObject("Requester").AddComponent<RecordingBehaviour>().OnUpdateDo = b => b.GameObject.Runtime.LoadScene("Second")),
+            ("Second", r => r.CreateObject("Screen").AddComponent<RecordingBehaviour>().Journal = journal));
+        using var host = new HeadlessHost(catalog);
+        host.Start();
+
+        host.Step();
+        Assert.Equal(["Screen:created", "Screen:start"], journal);
+
+        host.Step();
+        Assert.Single(journal, e => e == "Screen:start");
+        Assert.Equal("Screen:update", journal[^1]);
+    }
+
+    [Fact]
     public void Time_since_the_scene_loaded_starts_again_at_a_load()
     {
         using var host = TwoScenes(new MemoryLog());

@@ -69,6 +69,20 @@ public class SceneFlowTests
         Assert.Equal(1, ((MemoryLog)host.Log).CountContaining("NoSuchScene"));
     }
 
+    [Fact]
+    public void The_screen_a_hop_opens_has_its_captions_in_the_frame_it_opens_before_it_is_first_drawn()
+    {
+        using var host = Host(StartScene);
+        host.Store.SetInt(StoreKeys.Language, Languages.German);
+        host.Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
+        host.LoadScene(SceneNames.Loading);
+
+        host.Step();
+
+        Assert.Equal(SceneNames.MainMenu, host.Runtime.SceneName);
+        Assert.Equal("NEUES SPIEL", host.Find("NewGameButtonText")!.GetComponent<TextLabel>()!.Text);
+    }
+
     [Theory]
     [InlineData(Languages.English, "LOADING…", TextLabel.DefaultFont)]
     [InlineData(Languages.Japanese, "読み込み中…", LocalizedCaption.JapaneseFont)]
