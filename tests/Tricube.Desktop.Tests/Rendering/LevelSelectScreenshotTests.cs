@@ -38,9 +38,9 @@ public sealed class LevelSelectScreenshotTests
         foreach (var name in Buttons)
         {
             var pill = Box(host, name, image.Height);
-            var caption = Share(image, pill.Inset(0.1), IsCaptionWhite);
+            var caption = Share(image, pill.Inset(0.1), ObjectPixels.IsCaptionWhite);
             Assert.True(caption > 0.01, $"{name}: {caption:P1} of {pill} is caption white");
-            Assert.All(Beside(pill), strip => Assert.Equal(0d, Share(image, strip, IsCaptionWhite)));
+            Assert.All(Beside(pill), strip => Assert.Equal(0d, Share(image, strip, ObjectPixels.IsCaptionWhite)));
         }
 
         var chosen = ((level - 1) % SlotGrid.SlotsPerPage) + 1;
@@ -96,7 +96,6 @@ public sealed class LevelSelectScreenshotTests
         return pixels.Count(test) / (double)pixels.Count;
     }
 
-    private static bool IsCaptionWhite(Rgba c) => c.R > 220 && c.G > 220 && c.B > 220;
 
     private static bool IsLockedPink(Rgba c) => c.R > 200 && c.G is > 100 and < 190 && c.B is > 110 and < 200 && c.R > c.B + 40;
 

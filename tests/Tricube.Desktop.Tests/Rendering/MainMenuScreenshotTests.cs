@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Physics;
 using Tricube.Game;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
@@ -28,16 +27,16 @@ public sealed class MainMenuScreenshotTests
         using var host = MainMenu(image.Width, image.Height);
         foreach (var name in MainButtons)
         {
-            var pill = PillBox(host, name, image.Height);
+            var pill = ObjectPixels.PillBox(host, name, image.Height);
             var inside = pill.Inset(0.1).Pixels(image.Width, image.Height).Select(p => image[p.X, p.Y]).ToList();
-            var fill = inside.Count(IsPillFill) / (double)inside.Count;
-            var text = inside.Count(IsCaptionWhite) / (double)inside.Count;
+            var fill = inside.Count(ObjectPixels.IsPillFill) / (double)inside.Count;
+            var text = inside.Count(ObjectPixels.IsCaptionWhite) / (double)inside.Count;
             Assert.True(fill > 0.4, $"{name}: {fill:P0} of {pill} is the pill's fill");
             // The short Japanese credits caption covers about 3 %, and the glyph atlas's packing moves that by a tenth of a point.
             Assert.True(text > 0.025, $"{name}: {text:P1} of {pill} is caption white");
 
             var beside = new[] { pill with { Right = pill.Left, Left = pill.Left - 40 }, pill with { Left = pill.Right, Right = pill.Right + 40 } };
-            Assert.All(beside, strip => Assert.DoesNotContain(strip.Pixels(image.Width, image.Height), p => IsCaptionWhite(image[p.X, p.Y])));
+            Assert.All(beside, strip => Assert.DoesNotContain(strip.Pixels(image.Width, image.Height), p => ObjectPixels.IsCaptionWhite(image[p.X, p.Y])));
         }
     }
 
@@ -50,15 +49,4 @@ public sealed class MainMenuScreenshotTests
         host.Step();
         return host;
     }
-
-    private static PixelBox PillBox(HeadlessHost host, string name, int imageHeight)
-    {
-        var button = host.Find(name)!;
-        var size = button.GetComponent<BoxCollider>()!.Size;
-        return ObjectPixels.Box(host, button, new Vector2(size.X, size.Y), imageHeight);
-    }
-
-    private static bool IsPillFill(Rgba c) => c.B > c.R + 40 && c.B is > 110 and < 200;
-
-    private static bool IsCaptionWhite(Rgba c) => c.R > 220 && c.G > 220 && c.B > 220;
 }

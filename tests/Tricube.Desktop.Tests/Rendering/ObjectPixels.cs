@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
 
 namespace Tricube.Desktop.Tests.Rendering;
 
@@ -18,4 +19,16 @@ internal static class ObjectPixels
 
         return PixelBox.Around([Pixel(-1, -1), Pixel(1, 1)]);
     }
+
+    /// <summary>Where a pill button, found by name, lands: the box of its collider's face.</summary>
+    public static PixelBox PillBox(HeadlessHost host, string name, int imageHeight)
+    {
+        var button = host.Find(name)!;
+        var size = button.GetComponent<BoxCollider>()!.Size;
+        return Box(host, button, new Vector2(size.X, size.Y), imageHeight);
+    }
+
+    public static bool IsPillFill(Rgba c) => c.B > c.R + 40 && c.B is > 110 and < 200;
+
+    public static bool IsCaptionWhite(Rgba c) => c.R > 220 && c.G > 220 && c.B > 220;
 }

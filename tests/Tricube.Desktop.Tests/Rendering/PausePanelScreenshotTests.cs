@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Physics;
 using Tricube.Game;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
@@ -31,10 +30,10 @@ public sealed class PausePanelScreenshotTests
         using var host = PausedGameScene(image.Width, image.Height);
         foreach (var name in PauseButtons)
         {
-            var pill = PillBox(host, name, image.Height).Inset(0.1);
+            var pill = ObjectPixels.PillBox(host, name, image.Height).Inset(0.1);
             var pixels = pill.Pixels(image.Width, image.Height).Select(p => image[p.X, p.Y]).ToList();
-            var fill = pixels.Count(IsPillFill) / (double)pixels.Count;
-            var text = pixels.Count(IsCaptionWhite) / (double)pixels.Count;
+            var fill = pixels.Count(ObjectPixels.IsPillFill) / (double)pixels.Count;
+            var text = pixels.Count(ObjectPixels.IsCaptionWhite) / (double)pixels.Count;
             Assert.True(fill > 0.4, $"{name}: {fill:P0} of {pill} is the pill's fill");
             Assert.True(text > 0.03, $"{name}: {text:P1} of {pill} is caption white");
         }
@@ -52,15 +51,4 @@ public sealed class PausePanelScreenshotTests
         host.Step();
         return host;
     }
-
-    private static PixelBox PillBox(HeadlessHost host, string name, int imageHeight)
-    {
-        var button = host.Find(name)!;
-        var size = button.GetComponent<BoxCollider>()!.Size;
-        return ObjectPixels.Box(host, button, new Vector2(size.X, size.Y), imageHeight);
-    }
-
-    private static bool IsPillFill(Rgba c) => c.B > c.R + 40 && c.B is > 110 and < 200;
-
-    private static bool IsCaptionWhite(Rgba c) => c.R > 220 && c.G > 220 && c.B > 220;
 }
