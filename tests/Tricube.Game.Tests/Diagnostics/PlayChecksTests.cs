@@ -1,0 +1,100 @@
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+using Tricube.Game.Core;
+using Tricube.Game.Diagnostics;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Tests.Diagnostics;
+
+public class PlayChecksTests
+{
+    [Fact]
+    public void A_fresh_game_frame_has_no_problems()
+    {
+        using var host = GameHost.InGame(level: 3);
+        var checks = Checks(host);
+        host.Step(30);
+        Assert.Empty(checks.AfterFrame());
+    }
+
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "destroyed selection", "selectedTile1" },
+        { "non-cube selection", "selectedTile2" },
+        { "negative score", "score" },
+        { "unknown store key", "unknown key" },
+        { "store key of the other type", "as String" },
+        { "best score out of range", "LevelHSEasy200" },
+        { "behaviour threw", "failed in" },
+        { "one cube in two slots", "two container slots" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void Each_broken_rule_is_reported(string fault, string fragment)
+    {
+        using var host = GameHost.InGame(level: 3);
+        var checks = Checks(host);
+        Assert.Empty(checks.AfterFrame());
+        var cubes = host.BlockCubes();
+        switch (fault)
+        {
+            case "destroyed selection":
+                GameLoop.selectedTile1 = cubes[0];
+                host.Runtime.Destroy(cubes[0]);
+                break;
+            case "non-cube selection":
+                GameLoop.selectedTile2 = host.Block().GameObject;
+                break;
+            case "negative score":
+                GameLoop.score = -1;
+                break;
+            case "unknown store key":
+                host.Store.SetInt("Highscore", 3);
+                break;
+            case "store key of the other type":
+                host.Store.SetString(StoreKeys.SelectedLevel, "4");
+                break;
+            case "best score out of range":
+                host.Store.SetInt("LevelHSEasy200", 4);
+                break;
+            case "behaviour threw":
+                host.Log.Error("GameLoop on 'GameLoop' failed in Update: boom");
+                break;
+            case "one cube in two slots":
+                Slot.slots[0] = cubes[0];
+                Slot.slots[7] = cubes[0];
+                break;
+        }
+
+        Assert.Contains(checks.AfterFrame(), p => p.Contains(fragment, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_key_the_game_writes_on_a_first_run_is_known()
+    {
+        using var host = GameHost.Create();
+        var checks = Checks(host);
+        host.Start();
+        ProgressSeed.Apply(host.Store, "Hard", 45, 6);
+        host.Step();
+        Assert.Empty(checks.AfterFrame());
+    }
+
+    [Fact]
+    public void A_scene_that_reopens_with_more_objects_is_a_leak_and_the_same_count_is_not()
+    {
+        using var host = GameHost.Create();
+        var checks = Checks(host);
+        host.LoadScene(HelpScene.Name);
+        Assert.Empty(checks.AfterFrame());
+        host.LoadScene(HelpScene.Name);
+        Assert.Empty(checks.AfterFrame());
+
+        host.Runtime.CreateObject("Straggler").KeepAcrossSceneLoads();
+        host.LoadScene(HelpScene.Name);
+        Assert.Contains(checks.AfterFrame(), p => p.Contains("opened with", StringComparison.Ordinal));
+    }
+
+    private static PlayChecks Checks(HeadlessHost host) => new(host.Runtime, (MemoryLog)host.Log);
+}
