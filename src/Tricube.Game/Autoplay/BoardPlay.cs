@@ -1,0 +1,109 @@
+using System.Numerics;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Objects;
+using Tricube.Game.Controls;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Autoplay;
+
+/// <summary>
+/// The bot's moves during play: the chosen triple one cube at a time, a turn of the block when no triple is
+/// in reach, and the watch once every pose has been seen without one.
+/// </summary>
+public sealed class BoardPlay(Clicker clicker)
+{
+    private const int PosesPerLook = 12;
+    private const int TurnsPerRow = 4;
+    private const int MaxSettleFrames = 120;
+    private const int WatchWait = 10;
+    private const float SettledDot = 0.99995f;
+
+    private readonly BoardView view = new();
+    private readonly TripleChooser chooser = new();
+    private readonly List<GameObject> plan = [];
+    private int turnsWithoutTriple;
+    private int settleFrames;
+
+    /// <summary>Forgets the plan, as a new level starts.</summary>
+    public void Reset()
+    {
+        plan.Clear();
+        turnsWithoutTriple = 0;
+        settleFrames = 0;
+    }
+
+    /// <summary>Starts this frame's move through the clicker; false when it only waits.</summary>
+    public void Move(Runtime runtime)
+    {
+        if (IsTurning(runtime))
+        {
+            return;
+        }
+
+        if (plan.Count == 0)
+        {
+            view.Look(runtime);
+            foreach (var target in chooser.Choose(view.Cubes))
+            {
+                plan.Add(target.Cube);
+            }
+        }
+
+        if (plan.Count > 0)
+        {
+            turnsWithoutTriple = 0;
+            PressNextOfPlan(runtime);
+        }
+        else if (turnsWithoutTriple < PosesPerLook)
+        {
+            turnsWithoutTriple++;
+            Press(runtime, turnsWithoutTriple % TurnsPerRow == 0 ? "UpArrow" : "LeftArrow", waitAfter: 0);
+            settleFrames = MaxSettleFrames;
+        }
+        else
+        {
+            turnsWithoutTriple = 0;
+            Press(runtime, GameSceneContainers.WatchName, WatchWait);
+        }
+    }
+
+    private void PressNextOfPlan(Runtime runtime)
+    {
+        var next = plan[0];
+        plan.RemoveAt(0);
+        if (ScreenReach.TryPointOf(runtime, next, out var point))
+        {
+            clicker.Click(point, waitAfter: 0);
+        }
+        else
+        {
+            plan.Clear();
+        }
+    }
+
+    private void Press(Runtime runtime, string name, int waitAfter)
+    {
+        if (runtime.Find(name) is { } button && ScreenReach.TryPointOf(runtime, button, out var point))
+        {
+            clicker.Click(point, waitAfter);
+        }
+    }
+
+    private bool IsTurning(Runtime runtime)
+    {
+        if (settleFrames == 0)
+        {
+            return false;
+        }
+
+        settleFrames--;
+        var block = runtime.Find("MainObject");
+        var arrow = block?.GetComponent<MainObjectArrow>();
+        if (block is null || arrow is null || MathF.Abs(Quaternion.Dot(block.Transform.Rotation, arrow.cubeTarget)) >= SettledDot)
+        {
+            settleFrames = 0;
+        }
+
+        return settleFrames > 0;
+    }
+}

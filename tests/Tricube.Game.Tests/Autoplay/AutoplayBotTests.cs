@@ -1,0 +1,31 @@
+using Tricube.Game.Autoplay;
+using Tricube.Game.Scenes;
+
+namespace Tricube.Game.Tests.Autoplay;
+
+public class AutoplayBotTests
+{
+    private const long FrameBudget = 200_000;
+
+    [Theory]
+    [InlineData("Easy", 1UL)]
+    [InlineData("Normal", 2UL)]
+    public void The_bot_goes_from_the_language_screen_through_the_menus_and_wins_level_1(string difficulty, ulong seed)
+    {
+        using var host = GameHost.Create(seed);
+        var bot = new AutoplayBot(difficulty);
+        var results = new List<LevelResult>();
+        bot.Levels.LevelEnded += results.Add;
+        host.Start();
+
+        for (var frame = 0L; frame < FrameBudget && results.Count == 0; frame++)
+        {
+            HeadlessAutoplay.Step(host, bot);
+        }
+
+        var first = Assert.Single(results);
+        Assert.Equal((1, difficulty, LevelResult.Won), (first.Level, first.Difficulty, first.Result));
+        Assert.True(first.Points > 0, $"Level 1 was won with {first.Points} points.");
+        Assert.Equal(SceneNames.Game, host.Runtime.SceneName);
+    }
+}
