@@ -1,0 +1,125 @@
+using System.Numerics;
+using Tricube.Desktop.Rendering;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Services;
+using Tricube.Engine.Visuals;
+using Tricube.Game;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+using Tricube.Game.Text;
+
+namespace Tricube.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Every caption of every screen, measured with this machine's fonts where the main camera puts it,
+/// lies inside the card or pill it sits on and inside the window, in each language at 16:9 and 4:3.
+/// Hidden panels are measured too, at the place they open at. A picture (a flag) is no card: its name sits below it.
+/// </summary>
+public sealed class CaptionFitTests
+{
+    // Half a pixel of rounding either side.
+    private const float Slack = 0.5f;
+
+    private static readonly Lazy<GlyphAtlasImage> Fonts = new(() =>
+        GlyphAtlasBuilder.Build(FontFiles.Find(null, new MemoryLog()), TextTables.All, new MemoryLog())!);
+
+    public static TheoryData<string, int, int, int> Screens()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        string[] scenes = [SceneNames.Language, SceneNames.MainMenu, SceneNames.Help, SceneNames.LevelSelect, SceneNames.Game, SceneNames.Loading];
+        foreach (var scene in scenes)
+        {
+            for (var language = 0; language < Languages.Count; language++)
+            {
+                data.Add(scene, language, 1280, 720);
+                data.Add(scene, language, 1024, 768);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_caption_lies_inside_its_panel_and_the_window(string scene, int language, int width, int height)
+    {
+        using var host = Started(scene, language, new Vector2(width, height));
+        var window = new Box(0, 0, width, height);
+        var misfits = new List<string>();
+        foreach (var label in Labels(host))
+        {
+            var box = DrawnBox(host, label);
+            if (!window.Holds(box))
+            {
+                misfits.Add($"{Path(label.Transform)} \"{label.Text}\" at {box} leaves the window {window}");
+            }
+
+            if (label.Transform.Parent?.GameObject.GetComponent<Panel>() is { ImageId: null } panel)
+            {
+                var room = PanelBox(host, panel);
+                if (!room.Holds(box))
+                {
+                    misfits.Add($"{Path(label.Transform)} \"{label.Text}\" at {box} leaves its panel at {room}");
+                }
+            }
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    private static HeadlessHost Started(string scene, int language, Vector2 screen)
+    {
+        TricubeGame.ResetStatics();
+        var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = screen });
+        ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, 1, language);
+        host.LoadScene(scene);
+        host.Step(2);
+        return host;
+    }
+
+    private static IEnumerable<TextLabel> Labels(HeadlessHost host)
+    {
+        foreach (var thing in host.Runtime.Objects)
+        {
+            if (thing.GetComponent<TextLabel>() is { RendererEnabled: true, Text.Length: > 0 } label)
+            {
+                yield return label;
+            }
+        }
+    }
+
+    /// <summary>The text's layout block (advances by line heights) through the label's world transform and the main camera.</summary>
+    private static Box DrawnBox(HeadlessHost host, TextLabel label)
+    {
+        var fonts = Fonts.Value;
+        var face = TextFonts.Pick(label.FontId, fonts.Latin, fonts.Japanese);
+        var layout = new TextLayout(label.Text, face, label.Anchor, label.Alignment, label.LineSpacing);
+        var (left, top) = layout.Origin;
+        var size = label.CharacterSize;
+        return Screen(host, label.Transform, new Vector2(left * size, (top - layout.Height) * size), new Vector2((left + layout.Width) * size, top * size));
+    }
+
+    private static Box PanelBox(HeadlessHost host, Panel panel) =>
+        Screen(host, panel.Transform, -panel.Size / 2, panel.Size / 2);
+
+    private static Box Screen(HeadlessHost host, Transform transform, Vector2 low, Vector2 high)
+    {
+        var camera = host.Runtime.MainCamera!;
+        var a = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(low, 0)), host.ScreenSize);
+        var b = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(high, 0)), host.ScreenSize);
+        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    private static string Path(Transform transform) =>
+        transform.Parent is null ? transform.GameObject.Name : $"{Path(transform.Parent)}/{transform.GameObject.Name}";
+
+    /// <summary>A screen rectangle in pixels, y up.</summary>
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Holds(Box inner) =>
+            inner.Left >= Left - Slack && inner.Right <= Right + Slack && inner.Bottom >= Bottom - Slack && inner.Top <= Top + Slack;
+
+        public override string ToString() => $"({Left:F0},{Bottom:F0})-({Right:F0},{Top:F0})";
+    }
+}
