@@ -1,5 +1,4 @@
 using Tricube.Engine.Services;
-using Tricube.Engine.Storage;
 using Tricube.Game;
 
 namespace Tricube.Desktop;
@@ -26,20 +25,12 @@ public static class DesktopProgram
             return Failed;
         }
 
-        SqliteKeyValueStore store;
-        string dataFolder;
-        try
+        if (SaveFileStart.Open(options.DataDirectory, log, Console.Error) is not (var store, var dataFolder))
         {
-            dataFolder = Path.GetFullPath(options.DataDirectory ?? StorePaths.DefaultDataFolder());
-            store = SqliteKeyValueStore.Open(Path.Combine(dataFolder, StorePaths.FileName), log);
-        }
-        catch (StoreUnavailableException e)
-        {
-            Console.Error.WriteLine(e.Message);
             return Failed;
         }
 
-        using (store)
+        using (store as IDisposable)
         {
             if (!GameStart.TrySeedProgress(options, store, Console.Error))
             {

@@ -93,18 +93,39 @@ public class ProgramRunTests
         Assert.Contains("already running", second.Errors, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_is_refused_with_a_clear_message_and_exit_1()
+    public enum UnusableDataFolder
+    {
+        AFileWhereTheFolderShouldBe,
+        AFolderWhereTheSaveFileShouldBe,
+    }
+
+    [Theory]
+    [InlineData(UnusableDataFolder.AFileWhereTheFolderShouldBe, "cannot create its data folder")]
+    [InlineData(UnusableDataFolder.AFolderWhereTheSaveFileShouldBe, "cannot keep its save file in")]
+    public void A_data_folder_that_cannot_hold_the_save_file_is_named_and_the_game_plays_on_saying_progress_will_not_be_kept(UnusableDataFolder place, string problem)
     {
         using var data = new TempFolder();
-        var notAFolder = data.File("taken");
-        File.WriteAllText(notAFolder, "a file where the folder should be");
+        var dataFolder = data.File("taken");
+        if (place == UnusableDataFolder.AFileWhereTheFolderShouldBe)
+        {
+            File.WriteAllText(dataFolder, "a file where the folder should be");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(dataFolder, StorePaths.FileName));
+        }
 
-        var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "1", "--data-dir", notAFolder);
+        var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "120", "--data-dir", dataFolder, "--difficulty", "Hard", "--level", "3", "--verbose");
 
-        Assert.Equal(1, run.ExitCode);
-        Assert.Contains($"cannot create its data folder {notAFolder}", run.Errors, StringComparison.Ordinal);
-        Assert.Equal("a file where the folder should be", File.ReadAllText(notAFolder));
+        Assert.Equal(0, run.ExitCode);
+        Assert.Contains($"{problem} {dataFolder}", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("progress will not be kept", run.Errors, StringComparison.Ordinal);
+        Assert.Contains($"frames headless in scene '{GameScene.Name}'", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", run.Errors, StringComparison.Ordinal);
+        if (place == UnusableDataFolder.AFileWhereTheFolderShouldBe)
+        {
+            Assert.Equal("a file where the folder should be", File.ReadAllText(dataFolder));
+        }
     }
 
     [Fact]
