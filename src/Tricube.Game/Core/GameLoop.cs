@@ -164,7 +164,8 @@ public sealed class GameLoop : Behaviour
 
     /// <summary>
     /// Reads the saved game into the shared state. A stored language or level out of range would
-    /// break the scene, so it is replaced by the first one and the log says so.
+    /// break the scene, so it is replaced by the first one and the log says so; an unknown difficulty
+    /// keeps the last game's pace, or Normal's on a fresh start.
     /// </summary>
     public static void loadGame(IKeyValueStore store, ILog log)
     {
@@ -194,6 +195,12 @@ public sealed class GameLoop : Behaviour
             startScore = score;
             highScore = store.GetInt(keys.HighScoreKey);
             diffDeltaTime = keys.IntervalBase;
+        }
+        else if (diffDeltaTime == 0)
+        {
+            // With no pace at all the cubes would drop every frame and the level would be lost at once.
+            log.Warn($"Stored \"{StoreKeys.Difficulty}\" is \"{difficulty}\", none of Easy, Normal or Hard; the level plays at Normal's pace and saves no scores.");
+            diffDeltaTime = DifficultyKeys.Normal.IntervalBase;
         }
 
         music = store.GetInt(StoreKeys.Music) == 1;
