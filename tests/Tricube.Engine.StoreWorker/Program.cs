@@ -2,7 +2,7 @@ using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.StoreWorker;
 
-// Usage: Tricube.Engine.StoreWorker <commit-loop|hold|save-until-full> <store path>
+// Usage: Tricube.Engine.StoreWorker <commit-loop|hold|save-until-full|stop-while-full> <store path>
 var (mode, path) = (args[0], args[1]);
 switch (mode)
 {
@@ -13,7 +13,10 @@ switch (mode)
         HoldUntilInputCloses(path);
         break;
     case "save-until-full":
-        SaveUntilTheFileSizeLimit(path);
+        SaveUntilTheFileSizeLimit(path, stopWhileFull: false);
+        break;
+    case "stop-while-full":
+        SaveUntilTheFileSizeLimit(path, stopWhileFull: true);
         break;
     default:
         Console.Error.WriteLine($"unknown mode {mode}");
@@ -43,7 +46,8 @@ static void HoldUntilInputCloses(string path)
     Console.In.ReadToEnd();
 }
 
-static void SaveUntilTheFileSizeLimit(string path)
+// Commits under a file-size limit, writing more between the failed commits; when asked, the process ends there without closing the store.
+static void SaveUntilTheFileSizeLimit(string path, bool stopWhileFull)
 {
     var log = new MemoryLog();
     using (var store = SqliteKeyValueStore.Open(path, log))
@@ -56,8 +60,14 @@ static void SaveUntilTheFileSizeLimit(string path)
         {
             store.SetString("big", new string('x', 300_000));
             Say($"commit {store.Commit()}");
+            store.SetInt("before", 2);
+            store.SetInt("during", 3);
             Say($"commit {store.Commit()}");
             Say($"pending {store.HasPendingChanges}");
+            if (stopWhileFull)
+            {
+                Environment.Exit(0);
+            }
         }
 
         Say($"commit {store.Commit()}");

@@ -30,7 +30,23 @@ public class SaveFailureTests
 
         using var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog());
         Assert.Equal(StoreOpenStatus.Opened, store.Report.Status);
-        Assert.Equal(1, store.GetInt("before"));
         Assert.Equal(new string('x', 300_000), store.GetString("big"));
+        Assert.Equal((2, 3), (store.GetInt("before"), store.GetInt("during")));
+    }
+
+    [UnixFact]
+    public async Task A_game_that_ends_while_saving_fails_leaves_the_last_saved_file_whole()
+    {
+        using var folder = new TempFolder();
+
+        using (var worker = StoreWorker.Start("stop-while-full", folder.Store))
+        {
+            var lines = await worker.WaitForExitAsync();
+            Assert.Equal(["commit True", "commit False", "commit False", "pending True"], lines);
+        }
+
+        using var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog());
+        Assert.Equal(StoreOpenStatus.Opened, store.Report.Status);
+        Assert.Equal((1, false, false), (store.GetInt("before"), store.HasKey("big"), store.HasKey("during")));
     }
 }
