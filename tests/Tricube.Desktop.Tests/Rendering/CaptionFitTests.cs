@@ -89,15 +89,39 @@ public sealed class CaptionFitTests
         }
     }
 
-    /// <summary>The text's layout block (advances by line heights) through the label's world transform and the main camera.</summary>
+    /// <summary>
+    /// The text's layout block (advances by line heights) grown to every glyph's outlined ink, through the label's
+    /// world transform and the main camera.
+    /// </summary>
     private static Box DrawnBox(HeadlessHost host, TextLabel label)
     {
         var fonts = Fonts.Value;
         var face = TextFonts.Pick(label.FontId, fonts.Latin, fonts.Japanese);
-        var layout = new TextLayout(label.Text, face, label.Anchor, label.Alignment, label.LineSpacing);
+        var text = label.Text;
+        var layout = new TextLayout(text, face, label.Anchor, label.Alignment, label.LineSpacing);
         var (left, top) = layout.Origin;
-        var size = label.CharacterSize;
-        return Screen(host, label.Transform, new Vector2(left * size, (top - layout.Height) * size), new Vector2((left + layout.Width) * size, top * size));
+        var low = new Vector2(left, top - layout.Height);
+        var high = new Vector2(left + layout.Width, top);
+        var line = 0;
+        for (var start = 0; start <= text.Length; start = TextLayout.LineEnd(text, start) + 1, line++)
+        {
+            var end = TextLayout.LineEnd(text, start);
+            var (x, baseline) = layout.LineStart(line, start, end);
+            for (var i = start; i < end; i++)
+            {
+                var glyph = face[text[i]];
+                if (text[i] != '\r' && glyph.HasInk)
+                {
+                    var grow = glyph.OutlineGrow + face.ShadowOffset;
+                    low = Vector2.Min(low, new Vector2(x + glyph.Left - grow, baseline + glyph.Bottom - grow));
+                    high = Vector2.Max(high, new Vector2(x + glyph.Right + grow, baseline + glyph.Top + grow));
+                }
+
+                x += text[i] == '\r' ? 0f : TextLayout.Advance(text, i, end, face);
+            }
+        }
+
+        return Screen(host, label.Transform, low * label.CharacterSize, high * label.CharacterSize);
     }
 
     private static Box PanelBox(HeadlessHost host, Panel panel) =>
