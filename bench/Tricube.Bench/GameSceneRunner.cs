@@ -14,10 +14,20 @@ internal static class GameSceneRunner
     public static int Run(bool quick)
     {
         AllocationMeter.ProveItself();
+        var play = Measure(LastLevel, quick);
+        Console.WriteLine($"scene: Game, level index {play.LevelIndex}, {play.BlockCubes} cubes on the block, {play.Objects} objects, headless");
+        Console.WriteLine($"frames per second: {play.FramesPerSecond:F0} (goal: at least 20,000)");
+        Console.WriteLine($"heap bytes per frame in steady play: {play.BytesBetweenDrops:F1} over {play.QuietFrames} frames between container drops (goal: 0){(play.SawDrop ? "" : "; no container drop was seen")}");
+        Console.WriteLine($"heap bytes per frame with drops: {play.BytesOverCycle:F1} over {play.CycleFrames} frames (two drops, each a new cube)");
+        return 0;
+    }
 
+    /// <summary>Plays the game scene on Easy at a level (1-based) headless, keeping the containers from filling.</summary>
+    public static GamePlayFigures Measure(int level, bool quick)
+    {
         TricubeGame.ResetStatics();
         using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = 7 });
-        ProgressSeed.Apply(host.Store, "Easy", LastLevel, 0);
+        ProgressSeed.Apply(host.Store, "Easy", level, 0);
         host.LoadScene(GameScene.Name);
         host.Step(quick ? 1_000 : 3_000);
         RequirePlay("the warm-up");
@@ -44,11 +54,9 @@ internal static class GameSceneRunner
         }
 
         var framesPerSecond = batches * batchFrames / timed.TotalSeconds;
-        Console.WriteLine($"scene: Game, level index {GameLoop.curLevel}, {host.Find("MainObject")!.Transform.LiveChildCount} cubes on the block, {host.Runtime.Objects.Count} objects, headless");
-        Console.WriteLine($"frames per second: {framesPerSecond:F0} (goal: at least 20,000)");
-        Console.WriteLine($"heap bytes per frame in steady play: {bytesBetweenDrops:F1} over {quietFrames} frames between container drops (goal: 0){(sawDrop ? "" : "; no container drop was seen")}");
-        Console.WriteLine($"heap bytes per frame with drops: {bytesOverCycle:F1} over {dropFrames * 2} frames (two drops, each a new cube)");
-        return 0;
+        return new GamePlayFigures(
+            GameLoop.curLevel, host.Find("MainObject")!.Transform.LiveChildCount, host.Runtime.Objects.Count, framesPerSecond,
+            bytesBetweenDrops, quietFrames, sawDrop, bytesOverCycle, dropFrames * 2);
     }
 
     private static bool StepUntilDrop(HeadlessHost host, int limit)
@@ -88,3 +96,14 @@ internal static class GameSceneRunner
         }
     }
 }
+
+internal sealed record GamePlayFigures(
+    int LevelIndex,
+    int BlockCubes,
+    int Objects,
+    double FramesPerSecond,
+    double BytesBetweenDrops,
+    int QuietFrames,
+    bool SawDrop,
+    double BytesOverCycle,
+    int CycleFrames);

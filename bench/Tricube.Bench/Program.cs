@@ -7,6 +7,8 @@ const string usage = """
       game [--quick]     step the game scene at its last level headless: frames per second and heap bytes per frame
       render [--quick]   our renderer against a bare Raylib loop drawing the same cubes (needs a display)
       startup            time from process start to the first presented frame (needs a display)
+      memory             peak resident memory of a window process stepping and drawing every screen (needs a display)
+      report [--quick]   every measure above beside its goal, written to docs/performance.md (--quick only prints; needs a display)
       bdn [args]         the BenchmarkDotNet suite (pass BenchmarkDotNet's own options after it)
     """;
 
@@ -21,6 +23,10 @@ switch (command)
         return RenderRunner.Run(quick: args.Contains("--quick"));
     case "startup":
         return StartupRunner.Run();
+    case "memory":
+        return PeakMemoryRunner.Run();
+    case "report":
+        return ReportRunner.Run(quick: args.Contains("--quick"));
     case "bdn":
         BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args[1..]);
         return 0;

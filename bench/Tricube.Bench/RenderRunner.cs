@@ -14,10 +14,30 @@ internal static class RenderRunner
 {
     private const int Width = 1280;
     private const int Height = 720;
-    private const double RatioGoal = 1.25;
+    public const double RatioGoal = 1.25;
 
     public static int Run(bool quick)
     {
+        var code = Run(quick, out var figures);
+        if (figures is not null)
+        {
+            Console.WriteLine($"window {Width}x{Height}, vsync off; {RenderScene.BlockCubes} block cubes, {RenderScene.ContainerCubes} container cubes, {RenderScene.Captions} captions ({figures.BareCubes} cubes in the bare loop)");
+            Console.WriteLine($"frame time: ours {figures.OurMedian:F3} ms, bare Raylib DrawMesh loop {figures.BareMedian:F3} ms (medians of {figures.Rounds} alternating rounds of {figures.FramesPerRun} frames)");
+            Console.WriteLine($"ratio of medians: {figures.Ratio:F2} (goal: at most {RatioGoal:F2})");
+            Console.WriteLine($"heap bytes per rendered frame: {figures.DrawBytes:F1} in Draw, {figures.FrameBytes:F1} for the whole frame (goal: 0)");
+            Console.WriteLine($"heap bytes per rendered frame of the Showcase scene (panels, particles, screen text): {figures.ShowcaseBytes:F1} (goal: 0)");
+            foreach (var warning in figures.Warnings)
+            {
+                Console.WriteLine($"log: {warning}");
+            }
+        }
+
+        return code;
+    }
+
+    public static int Run(bool quick, out RenderFigures? figures)
+    {
+        figures = null;
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             Console.Error.WriteLine("render needs a display: run it in a desktop session or under xvfb-run -a.");
@@ -30,7 +50,8 @@ internal static class RenderRunner
         Raylib.SetTargetFPS(0);
         try
         {
-            return Measure(quick);
+            figures = Measure(quick);
+            return 0;
         }
         finally
         {
@@ -38,7 +59,7 @@ internal static class RenderRunner
         }
     }
 
-    private static int Measure(bool quick)
+    private static RenderFigures Measure(bool quick)
     {
         var log = new MemoryLog();
         using var host = new HeadlessHost(RenderScene.Catalog(), new HostOptions { ScreenSize = new Vector2(Width, Height), Log = log });
@@ -67,17 +88,9 @@ internal static class RenderRunner
         var drawBytes = AllocationMeter.BytesPerRun(draw, framesPerRun);
         var frameBytes = AllocationMeter.BytesPerRun(ours, framesPerRun);
 
-        Console.WriteLine($"window {Width}x{Height}, vsync off; {RenderScene.BlockCubes} block cubes, {RenderScene.ContainerCubes} container cubes, {RenderScene.Captions} captions ({bare.CubeCount} cubes in the bare loop)");
-        Console.WriteLine($"frame time: ours {ourMedian:F3} ms, bare Raylib DrawMesh loop {bareMedian:F3} ms (medians of {rounds} alternating rounds of {framesPerRun} frames)");
-        Console.WriteLine($"ratio of medians: {ourMedian / bareMedian:F2} (goal: at most {RatioGoal:F2})");
-        Console.WriteLine($"heap bytes per rendered frame: {drawBytes:F1} in Draw, {frameBytes:F1} for the whole frame (goal: 0)");
-        Console.WriteLine($"heap bytes per rendered frame of the Showcase scene (panels, particles, screen text): {ShowcaseBytesPerFrame(renderer, framesPerRun):F1} (goal: 0)");
-        foreach (var entry in log.Entries.Where(static e => e.Level >= LogLevel.Warning))
-        {
-            Console.WriteLine($"log: {entry.Message}");
-        }
-
-        return 0;
+        var showcaseBytes = ShowcaseBytesPerFrame(renderer, framesPerRun);
+        var warnings = log.Entries.Where(static e => e.Level >= LogLevel.Warning).Select(static e => e.Message).ToArray();
+        return new RenderFigures(ourMedian, bareMedian, rounds, framesPerRun, bare.CubeCount, drawBytes, frameBytes, showcaseBytes, warnings);
     }
 
     /// <summary>
@@ -128,4 +141,18 @@ internal static class RenderRunner
         values.Sort();
         return values[values.Count / 2];
     }
+}
+
+internal sealed record RenderFigures(
+    double OurMedian,
+    double BareMedian,
+    int Rounds,
+    int FramesPerRun,
+    int BareCubes,
+    double DrawBytes,
+    double FrameBytes,
+    double ShowcaseBytes,
+    IReadOnlyList<string> Warnings)
+{
+    public double Ratio => OurMedian / BareMedian;
 }
