@@ -78,7 +78,7 @@ public sealed class GameLoop : Behaviour
     {
         score = 0;
         numOfCubesOnTable = 0;
-        nextSelectedTile = 0;
+        ClearSelection();
         gameState = GameStates.Play;
         inGameMenuState = MenuStates.Main;
         levels = LevelTable.Build();
@@ -240,6 +240,7 @@ public sealed class GameLoop : Behaviour
     {
         OAM.ViewInterstitial();
         Slot.ClearSlots();
+        ClearSelection();
         viewScore();
         saveGameFinishedLevel();
         if (curLevel >= LastPlayedLevel)
@@ -249,7 +250,6 @@ public sealed class GameLoop : Behaviour
         else
         {
             curLevel++;
-            nextSelectedTile = 0;
             createLevel(curLevel);
             inGameMenuState = MenuStates.Success;
         }
@@ -262,12 +262,20 @@ public sealed class GameLoop : Behaviour
     {
         OAM.ViewInterstitial();
         Slot.ClearSlots();
+        ClearSelection();
         viewScore();
-        nextSelectedTile = 0;
         score = startScore;
         createLevel(curLevel);
         inGameMenuState = MenuStates.Failed;
         gameState = GameStates.Paused;
+    }
+
+    /// <summary>Nothing selected, and no hold on cubes that are gone.</summary>
+    public static void ClearSelection()
+    {
+        selectedTile1 = null;
+        selectedTile2 = null;
+        nextSelectedTile = 0;
     }
 
     private void WriteCaptions()

@@ -151,7 +151,7 @@ public sealed class SelectCube : Behaviour
         Remove(GameLoop.selectedTile1!);
         TakeScore(GameLoop.selectedTile2!);
         Remove(GameLoop.selectedTile2!);
-        GameLoop.nextSelectedTile = 0;
+        GameLoop.ClearSelection();
     }
 
     // The effects follow the cube's place on screen: the middle shows a gain, the sides a cost.
