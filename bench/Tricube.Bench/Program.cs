@@ -9,6 +9,7 @@ const string usage = """
       startup            time from process start to the first presented frame (needs a display)
       memory             peak resident memory of a window process stepping and drawing every screen (needs a display)
       report [--quick]   every measure above beside its goal, written to docs/performance.md (--quick only prints; needs a display)
+      fuzz [--quick]     random input over every scene with the play checks after every frame: seeds, frames, problems
       bdn [args]         the BenchmarkDotNet suite (pass BenchmarkDotNet's own options after it)
     """;
 
@@ -27,6 +28,8 @@ switch (command)
         return PeakMemoryRunner.Run();
     case "report":
         return ReportRunner.Run(quick: args.Contains("--quick"));
+    case "fuzz":
+        return FuzzRunner.Run(quick: args.Contains("--quick"));
     case "bdn":
         BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args[1..]);
         return 0;
