@@ -1,5 +1,6 @@
 using Tricube.Engine.Storage;
 using Tricube.Game.Core;
+using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Diagnostics;
 
@@ -24,6 +25,10 @@ public static class StoredKeyKinds
             [StoreKeys.UnlockedLevel] = StoredKind.Int,
             [StoreKeys.Score] = StoredKind.Int,
             [StoreKeys.Scene] = StoredKind.String,
+
+            // The input check's counters, read back by the desktop's window test; no player screen writes them.
+            [InputCheckScene.PressesKey] = StoredKind.Int,
+            [InputCheckScene.ReleasesKey] = StoredKind.Int,
         };
         foreach (var difficulty in DifficultyKeys.All)
         {

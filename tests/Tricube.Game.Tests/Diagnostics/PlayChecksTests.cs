@@ -82,6 +82,14 @@ public class PlayChecksTests
     }
 
     [Fact]
+    public void The_input_check_counters_are_known_keys()
+    {
+        var report = FuzzSession.Run(new FuzzStart(InputCheckScene.Name), 5, new FuzzStream(5).Moves(), 200);
+        Assert.True(report.Frames < 200, "the input check's cube was never released on");
+        Assert.Empty(report.Findings);
+    }
+
+    [Fact]
     public void A_scene_that_reopens_with_more_objects_is_a_leak_and_the_same_count_is_not()
     {
         using var host = GameHost.Create();
