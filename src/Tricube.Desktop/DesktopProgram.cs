@@ -1,4 +1,5 @@
 using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
 using Tricube.Game;
 
 namespace Tricube.Desktop;
@@ -25,7 +26,7 @@ public static class DesktopProgram
             return Failed;
         }
 
-        if (SaveFileStart.Open(options.DataDirectory, log, Console.Error) is not (var store, var dataFolder))
+        if (OpenStore(options, log) is not (var store, var dataFolder))
         {
             return Failed;
         }
@@ -49,4 +50,10 @@ public static class DesktopProgram
             }
         }
     }
+
+    // A bot starts new games, so it keeps away from the player's save unless a folder is named for it.
+    private static SaveFileStart? OpenStore(LaunchOptions options, ILog log) =>
+        options.Autoplay && options.DataDirectory is null
+            ? new SaveFileStart(new MemoryKeyValueStore(), Path.GetFullPath(StorePaths.DefaultDataFolder()))
+            : SaveFileStart.Open(options.DataDirectory, log, Console.Error);
 }

@@ -6,7 +6,7 @@ using Tricube.Engine.Storage;
 
 namespace Tricube.Desktop;
 
-/// <summary>The game with no window: a number of frames at 1/60 s on the real save file, no input, no sound.</summary>
+/// <summary>The game with no window: frames at 1/60 s on the save file, no sound, and no input but the bot's under --autoplay.</summary>
 internal static class HeadlessRun
 {
     public const float FrameSeconds = 1f / 60f;
@@ -17,10 +17,16 @@ internal static class HeadlessRun
         var builder = new InputFrameBuilder();
         builder.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
         var input = new InputState();
-        var frames = options.Frames ?? 0;
+        var bot = AutoplayPilot.Create(options, Console.Out);
+        var frames = options.Frames ?? int.MaxValue;
         using var signals = new QuitSignals();
-        for (var frame = 0; frame < frames && !runtime.App.QuitRequested && !signals.Requested; frame++)
+        for (var frame = 0; frame < frames && !runtime.App.QuitRequested && !signals.Requested && bot?.Finished != true; frame++)
         {
+            if (bot?.Next(runtime) is { } pointer)
+            {
+                builder.SetPointer(pointer.Pointer, pointer.Down);
+            }
+
             builder.Build(input);
             runtime.Step(FrameSeconds, input);
         }

@@ -45,6 +45,12 @@ public sealed record LaunchOptions
     /// <summary>The developer tool to run instead of the game.</summary>
     public string? Tool { get; init; }
 
+    /// <summary>The bot plays instead of the mouse, from the first screen, level after level.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The difficulty the bot picks in the main menu.</summary>
+    public string AutoplayDifficulty { get; init; } = "Normal";
+
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
     public bool ReportFirstFrame { get; init; }
 }

@@ -27,7 +27,8 @@ public sealed class ProgramOptions
     private readonly Option<bool> headless = new("--headless") { Description = "No window: run --frames frames at 1/60 s on the real save file, silent" };
     private readonly Option<string?> fontDirectory = new("--font-dir") { Description = "Folder to load the caption fonts from", HelpName = "DIR" };
     private readonly Option<bool> verbose = new("--verbose") { Description = "Log more than warnings and errors" };
-    private readonly Option<string?> difficulty = new("--difficulty") { Description = "Development: store this difficulty before the first scene", HelpName = "Easy|Normal|Hard" };
+    private readonly Option<string?> difficulty = new("--difficulty") { Description = "Development: store this difficulty before the first scene; with --autoplay, the difficulty the bot picks (default Normal)", HelpName = "Easy|Normal|Hard" };
+    private readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays from the first screen through every level, as fast as it can, printing a line per level; on a fresh in-memory save unless --data-dir is given" };
     private readonly Option<int?> level = new("--level") { Description = $"Development: select level N (1 to {LevelCount}, as the player counts) and unlock it", HelpName = "N" };
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
     private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt", HelpName = "NAME" };
@@ -54,7 +55,7 @@ public sealed class ProgramOptions
         foreach (var option in new Option[]
         {
             dataDirectory, seed, window, fullscreen, fps, scene, frames, screenshot, headless, fontDirectory, verbose,
-            difficulty, level, language, tool, reportFirstFrame, version,
+            difficulty, autoplay, level, language, tool, reportFirstFrame, version,
         })
         {
             root.Options.Add(option);
@@ -165,9 +166,9 @@ public sealed class ProgramOptions
 
     private void ValidateCombination(CommandResult result)
     {
-        if (result.GetValue(headless) && result.GetValue(frames) is null)
+        if (result.GetValue(headless) && result.GetValue(frames) is null && !result.GetValue(autoplay))
         {
-            result.AddError("--headless needs --frames N: with no window nothing else ends the run.");
+            result.AddError("--headless needs --frames N or --autoplay: with no window nothing else ends the run.");
         }
 
         if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
@@ -176,7 +177,17 @@ public sealed class ProgramOptions
         }
     }
 
-    private LaunchOptions Read(ParseResult result) => new()
+    private LaunchOptions Read(ParseResult result) => result.GetValue(autoplay) ? ReadAutoplay(result) : ReadPlay(result);
+
+    // The bot picks the difficulty in the menus, so it is not stored beforehand.
+    private LaunchOptions ReadAutoplay(ParseResult result) => ReadPlay(result) with
+    {
+        Autoplay = true,
+        AutoplayDifficulty = result.GetValue(difficulty) ?? "Normal",
+        Difficulty = null,
+    };
+
+    private LaunchOptions ReadPlay(ParseResult result) => new()
     {
         DataDirectory = result.GetValue(dataDirectory),
         Seed = result.GetValue(seed),

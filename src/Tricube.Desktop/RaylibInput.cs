@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tricube.Engine.Input;
+using Tricube.Game.Autoplay;
 
 namespace Tricube.Desktop;
 
@@ -32,8 +33,8 @@ internal sealed class RaylibInput
 
     public bool ScreenshotRequested { get; private set; }
 
-    /// <summary>This frame's snapshot; the same object every frame.</summary>
-    public InputState Read()
+    /// <summary>This frame's snapshot; the same object every frame. A bot's pointer, when given, stands in for the mouse and touches.</summary>
+    public InputState Read(BotInput? bot = null)
     {
         var space = new ScreenSpace(
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
@@ -41,10 +42,18 @@ internal sealed class RaylibInput
         builder.SetScreenSize(space.RenderSize);
         builder.SetFocus(Raylib.IsWindowFocused());
 
-        var mouse = Raylib.GetMousePosition();
-        var primaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        builder.SetPointer(space.ToEngine(mouse), primaryDown);
-        ReadTouches(space, mouse, primaryDown);
+        if (bot is { } pointer)
+        {
+            builder.SetPointer(pointer.Pointer, pointer.Down);
+        }
+        else
+        {
+            var mouse = Raylib.GetMousePosition();
+            var primaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+            builder.SetPointer(space.ToEngine(mouse), primaryDown);
+            ReadTouches(space, mouse, primaryDown);
+        }
+
         builder.AddScroll(Raylib.GetMouseWheelMove());
         ReadKeys();
 

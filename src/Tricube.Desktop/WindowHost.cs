@@ -64,7 +64,9 @@ internal sealed class WindowHost
 
     private static bool OpenWindow(LaunchOptions options)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        // The bot plays as fast as the machine draws.
+        var vsync = options.Autoplay ? 0 : ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
         if (!Raylib.IsWindowReady())
         {
@@ -73,7 +75,7 @@ internal sealed class WindowHost
 
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFrameRate());
+        Raylib.SetTargetFPS(options.Autoplay ? 0 : TargetFrameRate());
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();
@@ -99,11 +101,12 @@ internal sealed class WindowHost
     {
         using var signals = new QuitSignals();
         var fps = options.ShowFps ? new FpsOverlay() : null;
+        var bot = AutoplayPilot.Create(options, Console.Out);
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !signals.Requested)
+        while (!Raylib.WindowShouldClose() && !signals.Requested && bot?.Finished != true)
         {
             fps?.Keep(runtime);
-            var snapshot = input.Read();
+            var snapshot = input.Read(bot?.Next(runtime));
             if (input.FullscreenToggleRequested)
             {
                 Raylib.ToggleBorderlessWindowed();

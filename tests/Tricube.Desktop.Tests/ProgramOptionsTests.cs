@@ -43,6 +43,11 @@ public class ProgramOptionsTests
             ["--headless", "--frames", "1", "--difficulty", "Hard", "--level", "45", "--language", "0"],
             new LaunchOptions { Headless = true, Frames = 1, Difficulty = "Hard", Level = 45, Language = 0 }
         },
+        { ["--headless", "--autoplay"], new LaunchOptions { Headless = true, Autoplay = true } },
+        {
+            ["--autoplay", "--difficulty", "Hard", "--frames", "9"],
+            new LaunchOptions { Autoplay = true, AutoplayDifficulty = "Hard", Frames = 9 }
+        },
         { ["--report-first-frame", "--window", "800X450"], new LaunchOptions { ReportFirstFrame = true, Window = WindowSize.Minimum } },
         { ["--tool", "character-table"], new LaunchOptions { Tool = "character-table" } },
     };

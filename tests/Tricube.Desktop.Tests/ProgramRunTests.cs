@@ -81,6 +81,23 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void A_headless_autoplay_plays_from_the_first_screen_prints_each_level_it_ends_and_keeps_progress_in_a_named_data_folder()
+    {
+        using var data = new TempFolder();
+
+        var run = ProgramRunner.RunWithoutDisplay("--headless", "--autoplay", "--difficulty", "Easy", "--seed", "1", "--frames", "4000");
+        var kept = ProgramRunner.RunWithoutDisplay("--headless", "--autoplay", "--seed", "1", "--frames", "4000", "--data-dir", data.Path);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Matches(@"^level 1 Easy won points [1-9]\d* frames \d+\r?\n", run.Output);
+        Assert.Equal(0, kept.ExitCode);
+        Assert.StartsWith("level 1 Normal won", kept.Output, StringComparison.Ordinal);
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        var levelsWon = kept.Output.Split('\n').Count(line => line.Contains(" Normal won ", StringComparison.Ordinal));
+        Assert.Equal(("Normal", levelsWon), (store.GetString(StoreKeys.Difficulty), store.GetInt(StoreKeys.UnlockedLevel)));
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_data_folder_says_the_game_is_already_running()
     {
         using var data = new TempFolder();
