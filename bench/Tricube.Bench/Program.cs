@@ -6,6 +6,7 @@ const string usage = """
       frames [--quick]   step a 200-object scene headless: frames per second and heap bytes per frame
       game [--quick]     step the game scene at its last level headless: frames per second and heap bytes per frame
       render [--quick]   our renderer against a bare Raylib loop drawing the same cubes (needs a display)
+      soak [--quick]     the bot plays every level (2 with --quick) at each difficulty with the play checks after every frame
       startup            time from process start to the first presented frame (needs a display)
       memory             peak resident memory of a window process stepping and drawing every screen (needs a display)
       report [--quick]   every measure above beside its goal, written to docs/performance.md (--quick only prints; needs a display)
@@ -22,6 +23,8 @@ switch (command)
         return GameSceneRunner.Run(quick: args.Contains("--quick"));
     case "render":
         return RenderRunner.Run(quick: args.Contains("--quick"));
+    case "soak":
+        return SoakRunner.Run(quick: args.Contains("--quick"));
     case "startup":
         return StartupRunner.Run();
     case "memory":

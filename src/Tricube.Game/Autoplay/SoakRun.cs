@@ -1,0 +1,74 @@
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+using Tricube.Game.Diagnostics;
+
+namespace Tricube.Game.Autoplay;
+
+/// <summary>How a soak at one difficulty went: the levels the bot ended, its points, its frames, and what the checks found.</summary>
+public sealed record SoakResult(string Difficulty, int Won, int Failed, int Points, long Frames, bool Completed, int ProblemCount, IReadOnlyList<string> FirstProblems);
+
+/// <summary>
+/// The bot plays a fresh game headless from the first screen at one difficulty, the play checks run after every
+/// frame, until it has won the levels asked for (or the last one) or the frames run out.
+/// </summary>
+public sealed class SoakRun
+{
+    private const int ProblemsKept = 20;
+
+    private readonly List<string> firstProblems = [];
+    private int won;
+    private int failed;
+    private int points;
+    private int problemCount;
+    private long frame;
+
+    private SoakRun()
+    {
+    }
+
+    public static SoakResult Play(string difficulty, ulong seed, int levels, long maxFrames)
+    {
+        var run = new SoakRun();
+        return run.Run(difficulty, seed, levels, maxFrames);
+    }
+
+    private SoakResult Run(string difficulty, ulong seed, int levels, long maxFrames)
+    {
+        TricubeGame.ResetStatics();
+        var log = new MemoryLog();
+        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = seed, Log = log });
+        var checks = new PlayChecks(host.Runtime, log);
+        var bot = new AutoplayBot(difficulty);
+        bot.Levels.LevelEnded += Note;
+        host.Start();
+        for (; frame < maxFrames && won < levels && !bot.Finished; frame++)
+        {
+            HeadlessAutoplay.Step(host, bot);
+            Keep(checks.AfterFrame());
+        }
+
+        return new SoakResult(difficulty, won, failed, points, frame, won >= levels || bot.Finished, problemCount, firstProblems);
+    }
+
+    private void Note(LevelResult result)
+    {
+        points = result.Points;
+        if (result.Result == LevelResult.Failed)
+        {
+            failed++;
+        }
+        else
+        {
+            won++;
+        }
+    }
+
+    private void Keep(IReadOnlyList<string> problems)
+    {
+        problemCount += problems.Count;
+        for (var i = 0; i < problems.Count && firstProblems.Count < ProblemsKept; i++)
+        {
+            firstProblems.Add($"frame {frame}: {problems[i]}");
+        }
+    }
+}
