@@ -8,7 +8,7 @@ const string usage = """
       render [--quick]   our renderer against a bare Raylib loop drawing the same cubes (needs a display)
       soak [--quick]     the bot plays every level (2 with --quick) at each difficulty with the play checks after every frame
       startup            time from process start to the first presented frame (needs a display)
-      memory             peak resident memory of a window process stepping and drawing every screen (needs a display)
+      memory             peak resident memory of the game's window with the bot playing, beside a bare Raylib window's (needs a display)
       report [--quick]   every measure above beside its goal, written to docs/performance.md (--quick only prints; needs a display)
       fuzz [--quick]     random input over every scene with the play checks after every frame: seeds, frames, problems
       bdn [args]         the BenchmarkDotNet suite (pass BenchmarkDotNet's own options after it)
@@ -29,6 +29,8 @@ switch (command)
         return StartupRunner.Run();
     case "memory":
         return PeakMemoryRunner.Run();
+    case "memory-floor":
+        return PeakMemoryRunner.RunFloor();
     case "report":
         return ReportRunner.Run(quick: args.Contains("--quick"));
     case "fuzz":

@@ -33,7 +33,7 @@ internal static class ReportRunner
         var heap = SteadyHeap.Measure(quick);
         var hops = SceneHops.Measure();
         var play = GameSceneRunner.Measure(GameLoop.LastPlayedLevel + 1, quick);
-        var peak = PeakMemoryRunner.MeasureMegabytes();
+        var peak = PeakMemoryRunner.Measure();
 
         var text = Write(quick, render, startup, heap, hops, play, peak);
         Console.Write(text);
@@ -57,7 +57,7 @@ internal static class ReportRunner
         IReadOnlyList<(SceneVisit Visit, double BytesPerFrame, int Frames)> heap,
         IReadOnlyList<(string From, string To, int Frames, double Milliseconds)> hops,
         GamePlayFigures play,
-        double peak)
+        PeakMemory peak)
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
@@ -127,11 +127,13 @@ internal static class ReportRunner
 
         s.AppendLine("## Peak memory");
         s.AppendLine();
-        s.AppendLine(c, $"A fresh process opens a 1280x720 window and steps and draws {PeakMemoryRunner.FramesRun} frames across the screens above; its high-water resident size (VmHWM) at the end.");
+        s.AppendLine(c, $"The built program in a 1280x720 window, the bot playing from the language screen through the menus into the first level for {PeakMemoryRunner.Frames} frames; its high-water resident size (VmHWM) when it closes. The floor is a bare Raylib window with the same flags (4x multisampling) drawing the last level's cubes for as many frames: under Xvfb, the software GL driver (Mesa llvmpipe with its LLVM) keeps every texture, framebuffer and compiled shader in the process, where a graphics card would keep them in its own memory.");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");
-        s.AppendLine(c, $"| peak resident memory | {peak:F0} MB | under {PeakMemoryRunner.GoalMegabytes:F0} MB |");
+        s.AppendLine(c, $"| peak resident memory of the game's window | {peak.GameMegabytes:F0} MB | under {PeakMemoryRunner.GoalMegabytes:F0} MB |");
+        s.AppendLine(c, $"| the floor: a bare Raylib window like it | {peak.FloorMegabytes:F0} MB | |");
+        s.AppendLine(c, $"| the game's own share | {peak.OwnMegabytes:F0} MB | |");
         return s.ToString();
     }
 

@@ -53,4 +53,7 @@ public sealed record LaunchOptions
 
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
     public bool ReportFirstFrame { get; init; }
+
+    /// <summary>Print the process's peak resident memory when the window closes, for the benchmarks.</summary>
+    public bool ReportPeakMemory { get; init; }
 }

@@ -33,6 +33,7 @@ public sealed class ProgramOptions
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
     private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt", HelpName = "NAME" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
+    private readonly Option<bool> reportPeakMemory = new("--report-peak-memory") { Hidden = true };
     private readonly Option<bool> version = new("--version") { Description = "Show the version" };
 
     public ProgramOptions(IEnumerable<string> sceneNames)
@@ -55,7 +56,7 @@ public sealed class ProgramOptions
         foreach (var option in new Option[]
         {
             dataDirectory, seed, window, fullscreen, fps, scene, frames, screenshot, headless, fontDirectory, verbose,
-            difficulty, autoplay, level, language, tool, reportFirstFrame, version,
+            difficulty, autoplay, level, language, tool, reportFirstFrame, reportPeakMemory, version,
         })
         {
             root.Options.Add(option);
@@ -205,5 +206,6 @@ public sealed class ProgramOptions
         Language = result.GetValue(language),
         Tool = result.GetValue(tool),
         ReportFirstFrame = result.GetValue(reportFirstFrame),
+        ReportPeakMemory = result.GetValue(reportPeakMemory),
     };
 }

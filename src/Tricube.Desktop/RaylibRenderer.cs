@@ -41,7 +41,7 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Uploads what <paramref name="assets"/> made, waiting for what is still being made; the window must be open.</summary>
     internal static RaylibRenderer Create(RendererOptions options, RendererAssets assets, ILog log)
     {
-        var fonts = assets.UploadFonts();
+        var fonts = assets.UploadFonts(log);
         var textures = assets.UploadTextures(log);
         return new RaylibRenderer(fonts, textures, log);
     }

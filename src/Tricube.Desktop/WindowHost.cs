@@ -54,6 +54,10 @@ internal sealed class WindowHost
             finally
             {
                 Raylib.CloseWindow();
+                if (options.ReportPeakMemory)
+                {
+                    Console.WriteLine($"peak-memory-kb {Process.GetCurrentProcess().PeakWorkingSet64 / 1024}");
+                }
             }
         }
         finally
@@ -62,11 +66,13 @@ internal sealed class WindowHost
         }
     }
 
+    /// <summary>Resizable and multisampled; synced to the display, except for the bot, which plays as fast as the machine draws.</summary>
+    internal static ConfigFlags WindowFlags(bool autoplay) =>
+        ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (autoplay ? 0 : ConfigFlags.VSyncHint);
+
     private static bool OpenWindow(LaunchOptions options)
     {
-        // The bot plays as fast as the machine draws.
-        var vsync = options.Autoplay ? 0 : ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | vsync | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(WindowFlags(options.Autoplay));
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
         if (!Raylib.IsWindowReady())
         {
@@ -88,6 +94,9 @@ internal sealed class WindowHost
     private bool Play(Runtime runtime, RendererAssets assets)
     {
         bool lastScreenshotWritten;
+        // What the workers threw away while making the pixels goes back before the textures take their room.
+        assets.WaitUntilMade();
+        FreedMemory.Return();
         using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), assets, log))
         {
             lastScreenshotWritten = Loop(runtime, renderer);
@@ -115,9 +124,9 @@ internal sealed class WindowHost
             runtime.Step(Raylib.GetFrameTime(), snapshot);
             Draw(runtime, renderer, input.ScreenshotRequested ? Screenshots.NextFreePath(dataFolder) : null);
             frames++;
-            if (frames == 1 && options.ReportFirstFrame)
+            if (frames == 1)
             {
-                ReportFirstFrame();
+                AfterFirstFrame();
             }
 
             if (runtime.App.QuitRequested || frames == options.Frames)
@@ -158,6 +167,17 @@ internal sealed class WindowHost
     {
         var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         return rate > 0 ? rate : 60;
+    }
+
+    private void AfterFirstFrame()
+    {
+        if (options.ReportFirstFrame)
+        {
+            ReportFirstFrame();
+        }
+
+        // The uploaded pixels are garbage now; the player is looking at the first screen by then.
+        FreedMemory.Return();
     }
 
     private static void ReportFirstFrame()

@@ -8,9 +8,10 @@ internal sealed class FontAtlas : IDisposable
 {
     private readonly bool ownsTexture;
 
-    private FontAtlas(Texture2D texture, bool ownsTexture, FontFace latin, FontFace japanese)
+    private FontAtlas(Texture2D texture, Shader? coverage, bool ownsTexture, FontFace latin, FontFace japanese)
     {
         Texture = texture;
+        Coverage = coverage;
         this.ownsTexture = ownsTexture;
         Latin = latin;
         Japanese = japanese;
@@ -18,12 +19,15 @@ internal sealed class FontAtlas : IDisposable
 
     public Texture2D Texture { get; }
 
+    /// <summary>The shader that draws <see cref="Texture"/>, when it holds coverage only; null when Raylib's default draws it.</summary>
+    public Shader? Coverage { get; }
+
     public FontFace Latin { get; }
 
     public FontFace Japanese { get; }
 
     /// <summary>Finds the font files and rasterises the glyphs with their mip levels; needs no window. Null when no font file loads.</summary>
-    public static Rasterized? Rasterize(string? fontDirectory, IEnumerable<string> texts, ILog log)
+    public static GlyphAtlasImage? Rasterize(string? fontDirectory, IEnumerable<string> texts, ILog log)
     {
         var files = FontFiles.Find(fontDirectory, log);
         var image = GlyphAtlasBuilder.Build(files, texts, log);
@@ -34,13 +38,21 @@ internal sealed class FontAtlas : IDisposable
         }
 
         log.Info($"Fonts: Latin '{files.Latin ?? "none"}', Japanese '{files.Japanese ?? "none"}', atlas {image.Width}x{image.Height}.");
-        return new Rasterized(MippedImage.Of(image.GrayAlpha, image.Width, image.Height, PixelFormat.UncompressedGrayAlpha), image.Latin, image.Japanese);
+        return image;
     }
 
     /// <summary>Uploads the rasterised glyphs, or takes Raylib's own font when there are none; on the window's thread.</summary>
-    public static FontAtlas Upload(Rasterized? glyphs) => glyphs is null
-        ? FromRaylibDefault()
-        : new FontAtlas(TextureUpload.From(glyphs.Image), ownsTexture: true, glyphs.Latin, glyphs.Japanese);
+    public static FontAtlas Upload(GlyphAtlasImage? glyphs, ILog log)
+    {
+        if (glyphs is null)
+        {
+            return FromRaylibDefault();
+        }
+
+        var coverage = CoverageShader.TryLoad(log);
+        var texture = TextureUpload.From(coverage is null ? WhiteWithAlpha(glyphs.Image) : glyphs.Image);
+        return new FontAtlas(texture, coverage, ownsTexture: true, glyphs.Latin, glyphs.Japanese);
+    }
 
     public FontFace Face(string fontId) => TextFonts.Pick(fontId, Latin, Japanese);
 
@@ -56,6 +68,24 @@ internal sealed class FontAtlas : IDisposable
         {
             Raylib.UnloadTexture(Texture);
         }
+
+        if (Coverage is { } shader)
+        {
+            Raylib.UnloadShader(shader);
+        }
+    }
+
+    /// <summary>The coverage as the alpha of white, every level: what Raylib's default shader draws as text.</summary>
+    private static MippedImage WhiteWithAlpha(MippedImage coverage)
+    {
+        var levels = new byte[coverage.Levels.Length * 2];
+        for (var i = 0; i < coverage.Levels.Length; i++)
+        {
+            levels[2 * i] = 255;
+            levels[(2 * i) + 1] = coverage.Levels[i];
+        }
+
+        return coverage with { Levels = levels, Format = PixelFormat.UncompressedGrayAlpha };
     }
 
     /// <summary>Raylib's built-in 10-pixel font, drawn with a drop shadow in place of the outline.</summary>
@@ -89,9 +119,6 @@ internal sealed class FontAtlas : IDisposable
         }
 
         var face = new FontFace(TextFonts.Latin, 1f, glyphs, shadowOffset: 0.08f);
-        return new FontAtlas(font.Texture, ownsTexture: false, face, face);
+        return new FontAtlas(font.Texture, coverage: null, ownsTexture: false, face, face);
     }
-
-    /// <summary>The glyph image with its mip levels and the two faces that point into it.</summary>
-    public sealed record Rasterized(MippedImage Image, FontFace Latin, FontFace Japanese);
 }

@@ -1,9 +1,21 @@
+using System.Buffers;
+using Raylib_cs;
 using Tricube.Engine.Services;
 
 namespace Tricube.Desktop.Rendering;
 
-/// <summary>The packed glyphs of both fonts in one grey-alpha image, with the two font faces that point into it.</summary>
-internal sealed record GlyphAtlasImage(int Width, int Height, byte[] GrayAlpha, FontFace Latin, FontFace Japanese);
+/// <summary>
+/// The packed glyphs of both fonts in one single-channel coverage image with its mip levels, and the two font faces
+/// that point into it.
+/// </summary>
+internal sealed record GlyphAtlasImage(MippedImage Image, FontFace Latin, FontFace Japanese)
+{
+    public int Width => Image.Width;
+
+    public int Height => Image.Height;
+
+    public byte CoverageAt(int x, int y) => Image.Levels[(y * Width) + x];
+}
 
 /// <summary>
 /// Rasterises exactly the characters the game's texts use (plus printable ASCII) from the Latin and the
@@ -52,21 +64,15 @@ internal static class GlyphAtlasBuilder
         var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, pairs, cells, boldPixels: 0);
         var japanese = japaneseFace is null ? null : Collect(japaneseFace, latinFace, characters, pairs, cells, JapaneseBoldPixels);
         var height = Pack(cells);
-        var pixels = new byte[AtlasWidth * height * 2];
-        for (var i = 0; i < pixels.Length; i += 2)
-        {
-            // White everywhere, so that filtering at a glyph's edge fades its alpha, not its colour.
-            pixels[i] = 255;
-        }
-
+        var image = MippedImage.Blank(AtlasWidth, height, PixelFormat.UncompressedGrayscale);
         foreach (var cell in cells)
         {
-            cell.CopyInto(pixels, AtlasWidth);
+            cell.CopyInto(image.Levels, AtlasWidth);
         }
 
         var latinGlyphs = latin.ToFace(TextFonts.Latin, height);
         var japaneseGlyphs = japanese is null ? latinGlyphs : japanese.ToFace(TextFonts.Japanese, height);
-        return new GlyphAtlasImage(AtlasWidth, height, pixels, latinGlyphs, japaneseGlyphs);
+        return new GlyphAtlasImage(image.MakeLevels(), latinGlyphs, japaneseGlyphs);
     }
 
     /// <summary>Every distinct UTF-16 unit of the texts, plus printable ASCII; line breaks are not glyphs.</summary>
@@ -240,19 +246,27 @@ internal static class GlyphAtlasBuilder
 
             var width = fill.Width + (2 * r);
             var height = fill.Height + (2 * r);
-            var best = new float[width * height];
-            foreach (var (dx, dy, weight) in Disc(r))
+            var best = ArrayPool<float>.Shared.Rent(width * height);
+            try
             {
-                Spread(fill, best, width, r - dx, r - dy, weight);
-            }
+                best.AsSpan(0, width * height).Clear();
+                foreach (var (dx, dy, weight) in Disc(r))
+                {
+                    Spread(fill, best, width, r - dx, r - dy, weight);
+                }
 
-            var grown = new byte[best.Length];
-            for (var i = 0; i < best.Length; i++)
+                var grown = new byte[width * height];
+                for (var i = 0; i < grown.Length; i++)
+                {
+                    grown[i] = (byte)best[i];
+                }
+
+                return new Cell(width, height, grown);
+            }
+            finally
             {
-                grown[i] = (byte)best[i];
+                ArrayPool<float>.Shared.Return(best);
             }
-
-            return new Cell(width, height, grown);
         }
 
         public UvRect Uv(int atlasWidth, int atlasHeight) => new(
@@ -261,15 +275,11 @@ internal static class GlyphAtlasBuilder
             (X + Width) / (float)atlasWidth,
             (Y + Height) / (float)atlasHeight);
 
-        public void CopyInto(byte[] grayAlpha, int atlasWidth)
+        public void CopyInto(byte[] coverage, int atlasWidth)
         {
             for (var row = 0; row < Height; row++)
             {
-                for (var column = 0; column < Width; column++)
-                {
-                    var at = (((Y + row) * atlasWidth) + X + column) * 2;
-                    grayAlpha[at + 1] = Coverage[(row * Width) + column];
-                }
+                Coverage.AsSpan(row * Width, Width).CopyTo(coverage.AsSpan(((Y + row) * atlasWidth) + X));
             }
         }
 

@@ -6,7 +6,17 @@ namespace Tricube.Desktop.Rendering;
 /// </summary>
 internal static class MipChain
 {
+    /// <summary>A copy of the image with its levels below.</summary>
     public static (byte[] Levels, int Count) Build(byte[] pixels, int width, int height, int channels)
+    {
+        var (chain, count) = Allocate(width, height, channels);
+        pixels.AsSpan(0, width * height * channels).CopyTo(chain);
+        FillLevels(chain, count, width, height, channels);
+        return (chain, count);
+    }
+
+    /// <summary>Room for every level, all zero, so that an image can be painted straight into the first.</summary>
+    public static (byte[] Levels, int Count) Allocate(int width, int height, int channels)
     {
         var count = 1 + (int)Math.Log2(Math.Max(width, height));
         var total = 0;
@@ -15,8 +25,12 @@ internal static class MipChain
             total += Math.Max(1, width >> level) * Math.Max(1, height >> level) * channels;
         }
 
-        var chain = new byte[total];
-        pixels.AsSpan(0, width * height * channels).CopyTo(chain);
+        return (new byte[total], count);
+    }
+
+    /// <summary>Makes every level below the first from the one above it.</summary>
+    public static void FillLevels(byte[] chain, int count, int width, int height, int channels)
+    {
         var from = 0;
         var (w, h) = (width, height);
         for (var level = 1; level < count; level++)
@@ -26,8 +40,6 @@ internal static class MipChain
             from = to;
             (w, h) = (Math.Max(1, w >> 1), Math.Max(1, h >> 1));
         }
-
-        return (chain, count);
     }
 
     private static void Halve(byte[] chain, int from, int width, int height, int to, int channels)

@@ -1,10 +1,11 @@
+using Raylib_cs;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 
 namespace Tricube.Desktop.Rendering;
 
-/// <summary>The 27 cube pictures side by side in one image, each ringed by copies of its edge for mipmaps.</summary>
-internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs, int Missing)
+/// <summary>The 27 cube pictures side by side in one image with its mip levels, each ringed by copies of its edge for mipmaps.</summary>
+internal sealed record PictureAtlas(MippedImage Image, UvRect[] Uvs, int Missing)
 {
     public const int Columns = 6;
 
@@ -19,7 +20,7 @@ internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs, int Missing)
         var cell = size + (2 * Bleed);
         var width = Columns * cell;
         var height = rows * cell;
-        var pixels = new byte[width * height * 4];
+        var image = MippedImage.Blank(width, height, PixelFormat.UncompressedR8G8B8A8);
         var uvs = new UvRect[count];
         var pictures = new RgbaImage?[count];
         Parallel.For(0, count, i => pictures[i] = TryPicture(i + 1, size));
@@ -35,11 +36,11 @@ internal sealed record PictureAtlas(RgbaImage Image, UvRect[] Uvs, int Missing)
 
             var x = (i % Columns * cell) + Bleed;
             var y = (i / Columns * cell) + Bleed;
-            Blit(picture, pixels, width, x, y);
+            Blit(picture, image.Levels, width, x, y);
             uvs[i] = new UvRect(x / (float)width, y / (float)height, (x + size) / (float)width, (y + size) / (float)height);
         }
 
-        return new PictureAtlas(new RgbaImage(width, height, pixels), uvs, missing);
+        return new PictureAtlas(image.MakeLevels(), uvs, missing);
     }
 
     /// <summary>A tile of one colour with a darker rim, for when the real pictures are not there.</summary>

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Tricube.Engine.Services;
 using Tricube.Game.Assets;
 using Tricube.Game.Text;
@@ -8,13 +7,14 @@ namespace Tricube.Desktop.Rendering;
 /// <summary>
 /// The renderer's pixels that need no window: the glyph atlas, the cube picture atlas (both with their mip levels)
 /// and the flags, made on worker threads from the moment the program starts, so that the window opens meanwhile.
+/// Each is let go once uploaded.
 /// </summary>
 internal sealed class RendererAssets
 {
-    private readonly Task<FontAtlas.Rasterized?> glyphs;
-    private readonly Task<(PictureAtlas Atlas, MippedImage Mips)> pictures;
+    private Task<GlyphAtlasImage?>? glyphs;
+    private Task<PictureAtlas>? pictures;
 
-    private RendererAssets(Task<FontAtlas.Rasterized?> glyphs, Task<(PictureAtlas, MippedImage)> pictures)
+    private RendererAssets(Task<GlyphAtlasImage?> glyphs, Task<PictureAtlas> pictures)
     {
         this.glyphs = glyphs;
         this.pictures = pictures;
@@ -23,25 +23,33 @@ internal sealed class RendererAssets
     public static RendererAssets Start(string? fontDirectory, ILog log)
     {
         var glyphs = Task.Run(() => FontAtlas.Rasterize(fontDirectory, TextTables.All, log));
-        var pictures = Task.Run(PaintPictures);
+        var pictures = Task.Run(static () => PictureAtlas.Build(TextureCache.PictureSize));
         _ = Task.Run(PaintFlags);
         return new RendererAssets(glyphs, pictures);
     }
 
-    /// <summary>Waits for the glyphs and uploads them; on the window's thread.</summary>
-    public FontAtlas UploadFonts() => FontAtlas.Upload(glyphs.GetAwaiter().GetResult());
+    /// <summary>Waits until the glyphs and the pictures are made.</summary>
+    public void WaitUntilMade() => Task.WaitAll(glyphs ?? Task.CompletedTask, pictures ?? Task.CompletedTask);
 
-    /// <summary>Waits for the pictures and uploads them with the sprites; on the window's thread.</summary>
-    public TextureCache UploadTextures(ILog log)
+    /// <summary>Waits for the glyphs and uploads them; on the window's thread, once.</summary>
+    public FontAtlas UploadFonts(ILog log)
     {
-        var (atlas, mips) = pictures.GetAwaiter().GetResult();
-        return TextureCache.Load(atlas, mips, log);
+        var image = Take(ref glyphs).GetAwaiter().GetResult();
+        return FontAtlas.Upload(image, log);
     }
 
-    private static (PictureAtlas, MippedImage) PaintPictures()
+    /// <summary>Waits for the pictures and uploads them with the sprites; on the window's thread, once.</summary>
+    public TextureCache UploadTextures(ILog log)
     {
-        var atlas = PictureAtlas.Build(TextureCache.PictureSize);
-        return (atlas, MippedImage.Of(atlas.Image.Pixels, atlas.Image.Width, atlas.Image.Height, PixelFormat.UncompressedR8G8B8A8));
+        var atlas = Take(ref pictures).GetAwaiter().GetResult();
+        return TextureCache.Load(atlas, log);
+    }
+
+    private static Task<T> Take<T>(ref Task<T>? task)
+    {
+        var taken = task ?? throw new InvalidOperationException("These assets were uploaded already.");
+        task = null;
+        return taken;
     }
 
     /// <summary>The game's assets cache the flags, so the texture cache finds them painted when a panel first shows one.</summary>

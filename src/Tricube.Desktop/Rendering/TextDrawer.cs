@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 
@@ -22,6 +23,11 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         }
 
         var layout = new TextLayout(text, face, anchor, alignment, lineSpacing);
+        if (atlas.Coverage is { } coverage)
+        {
+            Raylib.BeginShaderMode(coverage);
+        }
+
         QuadBatch.Begin(atlas.Texture.Id);
         if (outlined)
         {
@@ -33,6 +39,10 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         QuadBatch.Color(color);
         Emit(text, face, layout, frame, outline: false);
         QuadBatch.End();
+        if (atlas.Coverage is not null)
+        {
+            Raylib.EndShaderMode();
+        }
     }
 
     private static void Emit(string text, FontFace face, in TextLayout layout, in TextFrame frame, bool outline)

@@ -41,7 +41,7 @@ internal sealed class TextureCache : IDisposable
     public UvRect White { get; }
 
     /// <summary>Uploads the painted pictures (the atlas and its mip levels) and the sprites; on the window's thread.</summary>
-    public static TextureCache Load(PictureAtlas atlas, MippedImage atlasMips, ILog log)
+    public static TextureCache Load(PictureAtlas atlas, ILog log)
     {
         if (atlas.Missing > 0)
         {
@@ -49,7 +49,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         var sheet = SpriteSheet.Build();
-        return new TextureCache(log, TextureUpload.From(atlasMips), atlas.Uvs, Upload(sheet.Image), sheet);
+        return new TextureCache(log, TextureUpload.From(atlas.Image), atlas.Uvs, Upload(sheet.Image), sheet);
     }
 
     /// <summary>The atlas rectangle of picture 1 to 27; other numbers wrap into that range.</summary>

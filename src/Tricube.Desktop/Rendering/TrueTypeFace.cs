@@ -20,28 +20,60 @@ internal sealed unsafe class TrueTypeFace : IDisposable
     /// <summary>The face, or null when the file cannot be read or is not a font stb_truetype understands.</summary>
     public static TrueTypeFace? TryLoad(string path)
     {
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // stb_truetype keeps a pointer into the file's bytes for as long as the face lives.
+        var data = ReadIntoNativeMemory(path, out var length);
+        if (data is null)
         {
             return null;
         }
 
-        // stb_truetype keeps a pointer into the file's bytes for as long as the face lives.
-        var copy = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(copy, bytes.Length));
-        var face = new TrueTypeFace(copy, path);
-        var offset = bytes.Length >= 12 ? stbtt_GetFontOffsetForIndex(copy, 0) : -1;
-        if (offset < 0 || stbtt_InitFont(face.info, copy, offset) == 0)
+        var face = new TrueTypeFace(data, path);
+        var offset = length >= 12 ? stbtt_GetFontOffsetForIndex(data, 0) : -1;
+        if (offset < 0 || stbtt_InitFont(face.info, data, offset) == 0)
         {
             face.Dispose();
             return null;
         }
 
         return face;
+    }
+
+    /// <summary>The whole file in memory of its own, read without a managed copy; null when it cannot be read.</summary>
+    private static byte* ReadIntoNativeMemory(string path, out int length)
+    {
+        length = 0;
+        byte* data = null;
+        try
+        {
+            using var file = File.OpenHandle(path);
+            var size = RandomAccess.GetLength(file);
+            if (size is 0 or > int.MaxValue)
+            {
+                return null;
+            }
+
+            length = (int)size;
+            data = (byte*)NativeMemory.Alloc((nuint)length);
+            var read = 0;
+            while (read < length)
+            {
+                var got = RandomAccess.Read(file, new Span<byte>(data + read, length - read), read);
+                if (got == 0)
+                {
+                    NativeMemory.Free(data);
+                    return null;
+                }
+
+                read += got;
+            }
+
+            return data;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            NativeMemory.Free(data);
+            return null;
+        }
     }
 
     public bool Covers(int codePoint) => stbtt_FindGlyphIndex(info, codePoint) != 0;

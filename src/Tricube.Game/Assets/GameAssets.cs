@@ -4,12 +4,13 @@ using Tricube.Engine.Visuals;
 namespace Tricube.Game.Assets;
 
 /// <summary>The game's pictures, images and sounds, generated in code; the renderer uploads them once.</summary>
-/// <remarks>Results are cached and shared: callers read them and never change their arrays.</remarks>
+/// <remarks>
+/// Images and sounds are cached and shared: callers read them and never change their arrays. Cube pictures are painted
+/// anew on each call, since the one caller that wants them large keeps them in an atlas of its own.
+/// </remarks>
 public static class GameAssets
 {
     public const int PictureCount = 27;
-
-    private static readonly ConcurrentDictionary<(int Number, int Size), Lazy<RgbaImage>> Pictures = new();
 
     private static readonly ConcurrentDictionary<(string Id, int Width, int Height), Lazy<RgbaImage>> Images = new();
 
@@ -21,7 +22,7 @@ public static class GameAssets
         var symbol = SymbolOf(number);
         ArgumentOutOfRangeException.ThrowIfLessThan(size, 8);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(size, 4096);
-        return Pictures.GetOrAdd((number, size), key => new Lazy<RgbaImage>(() => PictureArt.Paint(symbol, key.Size))).Value;
+        return PictureArt.Paint(symbol, size);
     }
 
     /// <summary>The symbol colour of picture 1 to 27 (explosion shards take it).</summary>

@@ -68,7 +68,7 @@ public sealed class FontAtlasTests
         {
             for (var x = x0; x < x1; x++)
             {
-                var a = atlas.GrayAlpha[(((y * atlas.Width) + x) * 2) + 1];
+                var a = atlas.CoverageAt(x, y);
                 alpha += a;
                 leftHalf += x < (x0 + x1) / 2 ? a : 0;
             }
@@ -151,6 +151,8 @@ public sealed class FontAtlasTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("broken.ttf"), "not a font");
+        File.WriteAllBytes(folder.File("empty.otf"), []);
+        File.WriteAllBytes(folder.File("truncated.ttf"), [0, 1, 0, 0, 0, 12]);
         var log = new MemoryLog();
 
         var files = FontFiles.FromDirectory(folder.Path, log);
@@ -168,7 +170,7 @@ public sealed class FontAtlasTests
         {
             for (var x = 0; x < cell.GetLength(1); x++)
             {
-                cell[y, x] = atlas.GrayAlpha[((((y0 + y) * atlas.Width) + x0 + x) * 2) + 1];
+                cell[y, x] = atlas.CoverageAt(x0 + x, y0 + y);
             }
         }
 
