@@ -50,6 +50,14 @@ public static class ProgramRunner
     /// <summary>Starts the program on the shared X server and returns at once, for tests that drive it while it runs.</summary>
     public static RunningProgram Start(params string[] args) => new(Configure(XServer.Shared.Display, args));
 
+    /// <summary>Like <see cref="Start"/>, with <paramref name="folder"/> as the working directory.</summary>
+    public static RunningProgram StartInFolder(string folder, params string[] args)
+    {
+        var start = Configure(XServer.Shared.Display, args);
+        start.WorkingDirectory = folder;
+        return new RunningProgram(start);
+    }
+
     private static ProgramResult Run(string? display, string[] args)
     {
         using var program = new RunningProgram(Configure(display, args));

@@ -76,22 +76,29 @@ public class WindowInputTests
     }
 
     [Fact]
-    public void F12_saves_numbered_screenshots_into_the_data_folder()
+    public void F12_saves_numbered_screenshots_into_the_data_folder_and_nothing_into_the_working_folder()
     {
         using var data = new TempFolder();
-        using var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--window", "960x720", "--report-first-frame");
-        program.WaitForLine("first-frame-ms");
-        var id = XDoTool.FindWindow("Tricube");
+        using var working = new TempFolder();
+        using (var program = ProgramRunner.StartInFolder(working.Path, "--data-dir", data.Path, "--scene", InputCheckScene.Name, "--window", "960x720", "--report-first-frame"))
+        {
+            program.WaitForLine("first-frame-ms");
+            var id = XDoTool.FindWindow("Tricube");
 
-        XDoTool.PressKeys("F12");
-        XDoTool.PressKeys("F12");
-        program.WaitForLine("screenshot-2.png");
+            XDoTool.PressKeys("F12");
+            XDoTool.PressKeys("F12");
+            program.WaitForLine("screenshot-2.png");
+            WindowClose.Request(id);
+            Assert.Equal(0, program.WaitForExit().ExitCode);
+        }
 
         foreach (var name in new[] { "screenshot-1.png", "screenshot-2.png" })
         {
             var image = PngImage.Load(data.File(name));
             Assert.Equal((960, 720), (image.Width, image.Height));
         }
+
+        Assert.Empty(Directory.EnumerateFileSystemEntries(working.Path));
     }
 
     /// <summary>Where the cube shows in the window, in window pixels from the top-left corner.</summary>
