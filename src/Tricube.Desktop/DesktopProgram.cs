@@ -52,7 +52,7 @@ public static class DesktopProgram
     }
 
     // A bot starts new games, so it keeps away from the player's save unless a folder is named for it.
-    private static SaveFileStart? OpenStore(LaunchOptions options, ILog log) =>
+    internal static SaveFileStart? OpenStore(LaunchOptions options, ILog log) =>
         options.Autoplay && options.DataDirectory is null
             ? new SaveFileStart(new MemoryKeyValueStore(), Path.GetFullPath(StorePaths.DefaultDataFolder()))
             : SaveFileStart.Open(options.DataDirectory, log, Console.Error);

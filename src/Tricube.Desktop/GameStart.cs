@@ -37,7 +37,7 @@ internal static class GameStart
     public static Runtime CreateRuntime(LaunchOptions options, IKeyValueStore store, IAudioOut audio, ILog log)
     {
         TricubeGame.ResetStatics();
-        TricubeGame.Settings = EnvironmentSettings.Read(Environment.GetEnvironmentVariable, log);
+        TricubeGame.Settings = EnvironmentSettings.Read(Environment.GetEnvironmentVariable, log) with { ProgressKept = store is not FallbackStore };
         var seed = options.Seed ?? (ulong)Random.Shared.NextInt64();
         log.Info($"Random seed {seed} (pass --seed {seed} to replay it).");
         var services = new RuntimeServices(store, audio, new AppServices(new ProcessLinkLauncher(log), log), log, seed);

@@ -26,7 +26,7 @@ internal sealed record SaveFileStart(IKeyValueStore Store, string DataFolder)
         {
             error.WriteLine(e.Message);
             log.Warn(ProgressNotKept);
-            return new SaveFileStart(new MemoryKeyValueStore(), dataFolder ?? Directory.GetCurrentDirectory());
+            return new SaveFileStart(new FallbackStore(), dataFolder ?? Directory.GetCurrentDirectory());
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Tricube.Game;
 
-/// <summary>What the game takes from its surroundings rather than from the store: the ad key, the ad consent and the more-games link.</summary>
+/// <summary>What the game takes from its surroundings rather than from the store: the ad key, the ad consent, the more-games link and whether progress is kept.</summary>
 public sealed record GameSettings
 {
     /// <summary>The advertising SDK's application key; a secret, never logged or shown.</summary>
@@ -10,4 +10,7 @@ public sealed record GameSettings
 
     /// <summary>Where the more-games button leads; empty when not set.</summary>
     public string MoreGamesLink { get; init; } = "";
+
+    /// <summary>False when the save file could not be opened and the run plays on a store in memory; the front end then says so.</summary>
+    public bool ProgressKept { get; init; } = true;
 }

@@ -1,3 +1,4 @@
+using Tricube.Engine.Audio;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game;
@@ -122,15 +123,7 @@ public class ProgramRunTests
     public void A_data_folder_that_cannot_hold_the_save_file_is_named_and_the_game_plays_on_saying_progress_will_not_be_kept(UnusableDataFolder place, string problem)
     {
         using var data = new TempFolder();
-        var dataFolder = data.File("taken");
-        if (place == UnusableDataFolder.AFileWhereTheFolderShouldBe)
-        {
-            File.WriteAllText(dataFolder, "a file where the folder should be");
-        }
-        else
-        {
-            Directory.CreateDirectory(Path.Combine(dataFolder, StorePaths.FileName));
-        }
+        var dataFolder = Unusable(data, place);
 
         var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "120", "--data-dir", dataFolder, "--difficulty", "Hard", "--level", "3", "--verbose");
 
@@ -143,6 +136,50 @@ public class ProgramRunTests
         {
             Assert.Equal("a file where the folder should be", File.ReadAllText(dataFolder));
         }
+    }
+
+    public static TheoryData<UnusableDataFolder?, bool, bool, bool> StoreStarts => new()
+    {
+        // Where the data folder is unusable, whether the bot plays, whether the run names a data folder, and whether the game is told progress is kept.
+        { null, false, true, true },
+        { null, true, true, true },
+        { null, true, false, true },
+        { UnusableDataFolder.AFileWhereTheFolderShouldBe, false, true, false },
+        { UnusableDataFolder.AFolderWhereTheSaveFileShouldBe, false, true, false },
+        { UnusableDataFolder.AFolderWhereTheSaveFileShouldBe, true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoreStarts))]
+    public void The_game_is_told_progress_is_not_kept_exactly_when_the_save_file_fell_back_to_memory(UnusableDataFolder? place, bool autoplay, bool namesFolder, bool kept)
+    {
+        using var data = new TempFolder();
+        var dataFolder = place is { } unusable ? Unusable(data, unusable) : data.Path;
+        var options = new LaunchOptions { DataDirectory = namesFolder ? dataFolder : null, Autoplay = autoplay, Headless = true };
+        var log = new MemoryLog();
+
+        var start = DesktopProgram.OpenStore(options, log)!;
+        using (start.Store as IDisposable)
+        {
+            GameStart.CreateRuntime(options, start.Store, new SilentAudioOut(), log);
+        }
+
+        Assert.Equal(kept, TricubeGame.Settings.ProgressKept);
+    }
+
+    private static string Unusable(TempFolder data, UnusableDataFolder place)
+    {
+        var dataFolder = data.File("taken");
+        if (place == UnusableDataFolder.AFileWhereTheFolderShouldBe)
+        {
+            File.WriteAllText(dataFolder, "a file where the folder should be");
+        }
+        else
+        {
+            Directory.CreateDirectory(Path.Combine(dataFolder, StorePaths.FileName));
+        }
+
+        return dataFolder;
     }
 
     [Fact]

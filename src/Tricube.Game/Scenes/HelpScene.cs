@@ -22,7 +22,8 @@ public static class HelpScene
 
     public static void Build(Runtime runtime)
     {
-        SceneCamera.Add(runtime, CameraPosition, LanguageScene.FieldOfView);
+        var camera = SceneCamera.Add(runtime, CameraPosition, LanguageScene.FieldOfView);
+        ProgressNotice.AddUnlessKept(runtime, camera);
         Snowfall.Add(runtime);
 
         var card = Widgets.AddCard(runtime, "HelpCard", CardCentre, CardSize, roundness: 0.08f);

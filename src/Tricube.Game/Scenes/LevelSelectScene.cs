@@ -35,7 +35,8 @@ public static class LevelSelectScene
 
     public static void Build(Runtime runtime)
     {
-        SceneCamera.Add(runtime, CameraPosition, FieldOfView);
+        var camera = SceneCamera.Add(runtime, CameraPosition, FieldOfView);
+        ProgressNotice.AddUnlessKept(runtime, camera);
         Snowfall.Add(runtime);
 
         LevelSelectLoop.BeginVisit();

@@ -33,7 +33,8 @@ public static class MainMenuScene
 
     public static void Build(Runtime runtime)
     {
-        SceneCamera.Add(runtime, CameraPosition, FieldOfView);
+        var camera = SceneCamera.Add(runtime, CameraPosition, FieldOfView);
+        ProgressNotice.AddUnlessKept(runtime, camera);
         Snowfall.Add(runtime);
         AddTitle(runtime);
 

@@ -15,6 +15,7 @@ namespace Tricube.Desktop.Tests.Rendering;
 /// Every caption of every screen, measured with this machine's fonts where the main camera puts it,
 /// lies inside the card or pill it sits on and inside the window, in each language at 16:9 and 4:3.
 /// Hidden panels are measured too, at the place they open at. A picture (a flag) is no card: its name sits below it.
+/// When progress is not kept, the notice on the front-end screens also stays clear of every other caption and panel in view.
 /// </summary>
 public sealed class CaptionFitTests
 {
@@ -24,16 +25,22 @@ public sealed class CaptionFitTests
     private static readonly Lazy<GlyphAtlasImage> Fonts = new(() =>
         GlyphAtlasBuilder.Build(FontFiles.Find(null, new MemoryLog()), TextTables.All, new MemoryLog())!);
 
-    public static TheoryData<string, int, int, int> Screens()
+    public static TheoryData<string, int, int, int, bool> Screens()
     {
-        var data = new TheoryData<string, int, int, int>();
+        var data = new TheoryData<string, int, int, int, bool>();
         string[] scenes = [SceneNames.Language, SceneNames.MainMenu, SceneNames.Help, SceneNames.LevelSelect, SceneNames.Game, SceneNames.Loading];
+        string[] withNotice = [SceneNames.Language, SceneNames.MainMenu, SceneNames.Help, SceneNames.LevelSelect];
         foreach (var scene in scenes)
         {
             for (var language = 0; language < Languages.Count; language++)
             {
-                data.Add(scene, language, 1280, 720);
-                data.Add(scene, language, 1024, 768);
+                data.Add(scene, language, 1280, 720, true);
+                data.Add(scene, language, 1024, 768, true);
+                if (withNotice.Contains(scene))
+                {
+                    data.Add(scene, language, 1280, 720, false);
+                    data.Add(scene, language, 1024, 768, false);
+                }
             }
         }
 
@@ -42,9 +49,9 @@ public sealed class CaptionFitTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Every_caption_lies_inside_its_panel_and_the_window(string scene, int language, int width, int height)
+    public void Every_caption_lies_inside_its_panel_and_the_window(string scene, int language, int width, int height, bool progressKept)
     {
-        using var host = Started(scene, language, new Vector2(width, height));
+        using var host = Started(scene, language, new Vector2(width, height), progressKept);
         var window = new Box(0, 0, width, height);
         var misfits = new List<string>();
         foreach (var label in Labels(host))
@@ -65,12 +72,43 @@ public sealed class CaptionFitTests
             }
         }
 
+        if (!progressKept)
+        {
+            misfits.AddRange(NoticeCollisions(host));
+        }
+
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
     }
 
-    private static HeadlessHost Started(string scene, int language, Vector2 screen)
+    private static IEnumerable<string> NoticeCollisions(HeadlessHost host)
+    {
+        var notice = host.Find(ProgressNotice.CaptionName)!.GetComponent<TextLabel>()!;
+        var box = DrawnBox(host, notice);
+        foreach (var label in Labels(host))
+        {
+            if (label != notice && InView(host, label.Transform) && DrawnBox(host, label).Overlaps(box))
+            {
+                yield return $"the notice at {box} covers {Path(label.Transform)} \"{label.Text}\" at {DrawnBox(host, label)}";
+            }
+        }
+
+        foreach (var thing in host.Runtime.Objects)
+        {
+            if (thing.GetComponent<Panel>() is { Visible: true } panel && InView(host, panel.Transform) && PanelBox(host, panel).Overlaps(box))
+            {
+                yield return $"the notice at {box} covers {Path(panel.Transform)} at {PanelBox(host, panel)}";
+            }
+        }
+    }
+
+    /// <summary>In front of the camera: a panel waiting behind it has no place on the screen.</summary>
+    private static bool InView(HeadlessHost host, Transform transform) =>
+        host.Runtime.MainCamera!.WorldToScreenPoint(transform.Position, host.ScreenSize).Z > 0;
+
+    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept)
     {
         TricubeGame.ResetStatics();
+        TricubeGame.Settings = new GameSettings { ProgressKept = progressKept };
         var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = screen });
         ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, 1, language);
         host.LoadScene(scene);
@@ -143,6 +181,9 @@ public sealed class CaptionFitTests
     {
         public bool Holds(Box inner) =>
             inner.Left >= Left - Slack && inner.Right <= Right + Slack && inner.Bottom >= Bottom - Slack && inner.Top <= Top + Slack;
+
+        public bool Overlaps(Box other) =>
+            other.Left < Right - Slack && other.Right > Left + Slack && other.Bottom < Top - Slack && other.Top > Bottom + Slack;
 
         public override string ToString() => $"({Left:F0},{Bottom:F0})-({Right:F0},{Top:F0})";
     }
