@@ -10,11 +10,11 @@ namespace Tricube.Desktop.Rendering;
 /// </summary>
 internal static class QuadBatch
 {
-    public static void Begin(uint textureId)
-    {
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
-    }
+    /// <summary>Quads drawn by Raylib's default shader.</summary>
+    public static unsafe void Begin(uint textureId) => Begin(textureId, Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+
+    /// <summary>Quads drawn by <paramref name="shader"/>, which stays on until another is asked for, so that runs of them batch.</summary>
+    public static unsafe void Begin(uint textureId, Shader shader) => Begin(textureId, shader.Id, shader.Locs);
 
     public static void End()
     {
@@ -48,6 +48,18 @@ internal static class QuadBatch
         Rlgl.Vertex3f(engine.X, engine.Y, -engine.Z);
     }
 
-    /// <summary>Draws what is batched so far, before a change of depth state.</summary>
-    public static void Flush() => Rlgl.DrawRenderBatchActive();
+    /// <summary>Draws what is batched so far, before a change of depth state, and puts the default shader back for Raylib's own drawing.</summary>
+    public static unsafe void Flush()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+    }
+
+    private static unsafe void Begin(uint textureId, uint shaderId, int* shaderLocations)
+    {
+        // Raylib draws what is batched when the shader changes.
+        Rlgl.SetShader(shaderId, shaderLocations);
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(DrawMode.Quads);
+    }
 }

@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 
@@ -25,10 +24,13 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         var layout = new TextLayout(text, face, anchor, alignment, lineSpacing);
         if (atlas.Coverage is { } coverage)
         {
-            Raylib.BeginShaderMode(coverage);
+            QuadBatch.Begin(atlas.Texture.Id, coverage);
+        }
+        else
+        {
+            QuadBatch.Begin(atlas.Texture.Id);
         }
 
-        QuadBatch.Begin(atlas.Texture.Id);
         if (outlined)
         {
             // The outline fades faster than the glyphs, so that fading text thins out instead of turning grey.
@@ -39,10 +41,6 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         QuadBatch.Color(color);
         Emit(text, face, layout, frame, outline: false);
         QuadBatch.End();
-        if (atlas.Coverage is not null)
-        {
-            Raylib.EndShaderMode();
-        }
     }
 
     private static void Emit(string text, FontFace face, in TextLayout layout, in TextFrame frame, bool outline)
