@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tricube.Game;
 using Tricube.Game.Diagnostics;
 
@@ -8,9 +9,27 @@ internal static class FuzzRunner
 {
     private static readonly FuzzStart[] Starts = BuildStarts();
 
-    public static int Run(bool quick)
+    /// <summary>The command's options: --quick for a short run, --seeds N for seeds 1 to N (default 12, or 2 when quick).</summary>
+    public static int Run(string[] options)
     {
-        var seeds = quick ? 2 : 12;
+        var quick = options.Contains("--quick");
+        var at = Array.IndexOf(options, "--seeds");
+        if (at < 0)
+        {
+            return Run(quick, quick ? 2 : 12);
+        }
+
+        if (at + 1 < options.Length && int.TryParse(options[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var seeds) && seeds > 0)
+        {
+            return Run(quick, seeds);
+        }
+
+        Console.Error.WriteLine("--seeds needs a whole number of at least 1, such as --seeds 100.");
+        return 2;
+    }
+
+    private static int Run(bool quick, int seeds)
+    {
         var frames = quick ? 3_000 : 60_000;
         var totalFrames = 0L;
         var problems = 0;

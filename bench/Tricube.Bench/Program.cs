@@ -10,7 +10,7 @@ const string usage = """
       startup            time from process start to the first presented frame (needs a display)
       memory             peak resident memory of the game's window with the bot playing, beside a bare Raylib window's (needs a display)
       report [--quick]   every measure above beside its goal, written to docs/performance.md (--quick only prints; needs a display)
-      fuzz [--quick]     random input over every scene with the play checks after every frame: seeds, frames, problems
+      fuzz [--quick] [--seeds N]   random input over every scene with the play checks after every frame (seeds 1 to N, default 12)
       bdn [args]         the BenchmarkDotNet suite (pass BenchmarkDotNet's own options after it)
     """;
 
@@ -34,7 +34,7 @@ switch (command)
     case "report":
         return ReportRunner.Run(quick: args.Contains("--quick"));
     case "fuzz":
-        return FuzzRunner.Run(quick: args.Contains("--quick"));
+        return FuzzRunner.Run(args[1..]);
     case "bdn":
         BenchmarkSwitcher.FromAssembly(typeof(FrameBenchmarks).Assembly).Run(args[1..]);
         return 0;

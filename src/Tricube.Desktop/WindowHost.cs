@@ -105,6 +105,7 @@ internal sealed class WindowHost
     private bool Play(Runtime runtime, RendererAssets assets)
     {
         bool lastScreenshotWritten;
+
         // What the workers threw away while making the pixels goes back before the textures take their room.
         assets.WaitUntilMade();
         FreedMemory.Return();
