@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tricube.Desktop.Rendering;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 
@@ -16,7 +16,7 @@ internal sealed class BareCubeLoop : IDisposable
     private readonly (Matrix4x4 Transform, int Picture)[] cubes;
     private readonly Camera3D camera;
 
-    public BareCubeLoop(Runtime runtime)
+    public BareCubeLoop(ISceneView scene)
     {
         textures = new Texture2D[GameAssets.PictureCount];
         materials = new Material[GameAssets.PictureCount];
@@ -28,11 +28,11 @@ internal sealed class BareCubeLoop : IDisposable
         }
 
         var mirror = Matrix4x4.CreateScale(1, 1, -1);
-        cubes = [.. runtime.Objects
+        cubes = [.. scene.Objects
             .SelectMany(static o => o.Components.OfType<CubeVisual>())
             .Select(visual => (Matrix4x4.Transpose(mirror * RaylibSpace.WorldMatrix(visual.Transform) * mirror), visual.Picture - 1))];
-        var (position, target, up) = RaylibSpace.CameraPose(runtime.MainCamera!);
-        camera = new Camera3D(position, target, up, runtime.MainCamera!.FieldOfView, CameraProjection.Perspective);
+        var (position, target, up) = RaylibSpace.CameraPose(scene.MainCamera!);
+        camera = new Camera3D(position, target, up, scene.MainCamera!.FieldOfView, CameraProjection.Perspective);
     }
 
     public int CubeCount => cubes.Length;

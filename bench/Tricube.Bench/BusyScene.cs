@@ -13,18 +13,18 @@ public static class BusyScene
 {
     public const int ObjectCount = 200;
 
-    public static SceneCatalog Catalog() => new SceneCatalog("Busy").Add("Busy", Build).Add("Empty", _ => { });
+    public static GameModule Module() => new(new SceneCatalog("Busy").Add("Busy", Build).Add("Empty", _ => { }));
 
-    private static void Build(Runtime runtime)
+    private static void Build(IScene scene)
     {
-        var camera = runtime.CreateObject("Main Camera");
+        var camera = scene.CreateObject("Main Camera");
         camera.Transform.EulerAngles = new Vector3(0, 180, 0);
         camera.AddComponent<Camera>();
-        var block = runtime.CreateObject("MainObject");
+        var block = scene.CreateObject("MainObject");
         block.Transform.Position = new Vector3(0, 2.5f, -13);
         for (var i = 0; i < ObjectCount; i++)
         {
-            var cube = runtime.CreateObject($"Tile{(i % 27) + 1}(Clone)", block.Transform);
+            var cube = scene.CreateObject($"Tile{(i % 27) + 1}(Clone)", block.Transform);
             cube.Transform.LocalPosition = new Vector3((i % 6) - 2.5f, (i / 6 % 6) - 2.5f, (i / 36) - 2.5f) * 2f;
             cube.AddComponent<CubeVisual>().Picture = (i % 27) + 1;
             cube.AddComponent<BoxCollider>();

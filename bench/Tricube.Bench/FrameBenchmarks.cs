@@ -11,7 +11,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost(BusyScene.Catalog());
+        host = new HeadlessHost(BusyScene.Module());
         host.Start();
         host.Step(2_000);
     }

@@ -10,7 +10,7 @@ public static class FrameRunner
     {
         AllocationMeter.ProveItself();
 
-        using var host = new HeadlessHost(BusyScene.Catalog());
+        using var host = new HeadlessHost(BusyScene.Module());
         host.Start();
         var probe = host.Find("MainObject")!.Transform.GetChild(0).GameObject.GetComponent<EaseTowardPose>()!;
 

@@ -55,7 +55,7 @@ internal static class FuzzRunner
     private static FuzzStart[] BuildStarts()
     {
         var starts = new List<FuzzStart> { new(null) };
-        foreach (var scene in TricubeGame.Catalog.Names)
+        foreach (var scene in TricubeGame.Module.Scenes.Names)
         {
             starts.Add(new FuzzStart(scene, "Normal", 12, 3));
         }

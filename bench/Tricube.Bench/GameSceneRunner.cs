@@ -25,8 +25,7 @@ internal static class GameSceneRunner
     /// <summary>Plays the game scene on Easy at a level (1-based) headless, keeping the containers from filling.</summary>
     public static GamePlayFigures Measure(int level, bool quick)
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = 7 });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = 7 });
         ProgressSeed.Apply(host.Store, "Easy", level, 0);
         host.LoadScene(GameScene.Name);
         host.Step(quick ? 1_000 : 3_000);

@@ -62,7 +62,7 @@ internal static class RenderRunner
     private static RenderFigures Measure(bool quick)
     {
         var log = new MemoryLog();
-        using var host = new HeadlessHost(RenderScene.Catalog(), new HostOptions { ScreenSize = new Vector2(Width, Height), Log = log });
+        using var host = new HeadlessHost(RenderScene.Module(), new HostOptions { ScreenSize = new Vector2(Width, Height), Log = log });
         host.Start();
         host.Step();
         using var renderer = RaylibRenderer.Create(new RendererOptions(), log);
@@ -99,7 +99,7 @@ internal static class RenderRunner
     /// </summary>
     private static double ShowcaseBytesPerFrame(RaylibRenderer renderer, int frames)
     {
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(Width, Height) });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(Width, Height) });
         host.LoadScene(ShowcaseScene.Name);
         var bytes = 0L;
         for (var i = -60; i < frames; i++)

@@ -16,33 +16,33 @@ internal static class RenderScene
     public const int Captions = 20;
     public const string Name = "RenderBench";
 
-    public static SceneCatalog Catalog() => new SceneCatalog(Name).Add(Name, Build);
+    public static GameModule Module() => new(new SceneCatalog(Name).Add(Name, Build));
 
-    private static void Build(Runtime runtime)
+    private static void Build(IScene scene)
     {
-        var camera = runtime.CreateObject("Main Camera");
+        var camera = scene.CreateObject("Main Camera");
         camera.Transform.Position = new Vector3(0, 2.5f, 10);
         camera.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
         camera.AddComponent<Camera>().FieldOfView = 50f;
 
-        var block = runtime.CreateObject("MainObject");
+        var block = scene.CreateObject("MainObject");
         block.Transform.Position = new Vector3(0, 1.5f, -12.5f);
         block.Transform.EulerAngles = new Vector3(20, 30, 0);
         for (var i = 0; i < BlockCubes; i++)
         {
             var cell = new Vector3((i % 6) - 2.5f, (i / 6 % 6) - 2.5f, (i / 36) - 2.5f) * 2f;
-            AddCube(runtime, block, cell, 1.7f, (i % GameAssets.PictureCount) + 1);
+            AddCube(scene, block, cell, 1.7f, (i % GameAssets.PictureCount) + 1);
         }
 
         for (var slot = 0; slot < ContainerCubes; slot++)
         {
             var x = slot < 5 ? 9.6f : -9.6f;
-            AddCube(runtime, null, new Vector3(x, 6 - (slot % 5 * 1.8f), -4), 0.8f * 1.7f, slot + 1);
+            AddCube(scene, null, new Vector3(x, 6 - (slot % 5 * 1.8f), -4), 0.8f * 1.7f, slot + 1);
         }
 
         for (var i = 0; i < Captions; i++)
         {
-            var caption = runtime.CreateObject("Caption" + i.ToString(CultureInfo.InvariantCulture));
+            var caption = scene.CreateObject("Caption" + i.ToString(CultureInfo.InvariantCulture));
             caption.Transform.Position = new Vector3(6f - (i % 4 * 4f), 7f - (i / 4 * 1.1f), 0.1f);
             caption.Transform.LocalScale = new Vector3(-0.2f, 0.3f, 0);
             var label = caption.AddComponent<TextLabel>();
@@ -51,9 +51,9 @@ internal static class RenderScene
         }
     }
 
-    private static void AddCube(Runtime runtime, Engine.Objects.GameObject? parent, Vector3 position, float size, int picture)
+    private static void AddCube(IScene scene, Engine.Objects.GameObject? parent, Vector3 position, float size, int picture)
     {
-        var cube = runtime.CreateObject("Tile" + picture.ToString(CultureInfo.InvariantCulture), parent?.Transform);
+        var cube = scene.CreateObject("Tile" + picture.ToString(CultureInfo.InvariantCulture), parent?.Transform);
         cube.Transform.LocalPosition = position;
         cube.Transform.LocalScale = new Vector3(size);
         cube.AddComponent<CubeVisual>().Picture = picture;

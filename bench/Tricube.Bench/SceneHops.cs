@@ -28,8 +28,7 @@ internal static class SceneHops
 
     public static IReadOnlyList<(string From, string To, int Frames, double Milliseconds)> Measure()
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = 7 });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = 7 });
         host.Start();
         host.Step(SettleFrames);
         var hops = new List<(string, string, int, double)>();

@@ -21,8 +21,7 @@ internal sealed record SceneVisit(string Label, string Scene, int? Level = null)
     /// <summary>A fresh game on Easy with this visit's scene open.</summary>
     public HeadlessHost Open(HostOptions options)
     {
-        TricubeGame.ResetStatics();
-        var host = new HeadlessHost(TricubeGame.Catalog, options);
+        var host = new HeadlessHost(TricubeGame.Module, options);
         ProgressSeed.Apply(host.Store, "Easy", Level ?? 1, 0);
         host.LoadScene(Scene);
         return host;

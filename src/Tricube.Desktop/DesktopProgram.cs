@@ -10,7 +10,7 @@ public static class DesktopProgram
     public const int Failed = 1;
 
     public static int Run(string[] args) =>
-        new ProgramOptions(TricubeGame.Catalog.Names).Run(args, Console.Out, Console.Error, Launch);
+        new ProgramOptions(TricubeGame.Module.Scenes.Names).Run(args, Console.Out, Console.Error, Launch);
 
     internal static int Launch(LaunchOptions options)
     {

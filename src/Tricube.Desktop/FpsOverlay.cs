@@ -1,4 +1,4 @@
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Tools;
 
 namespace Tricube.Desktop;
@@ -9,13 +9,13 @@ internal sealed class FpsOverlay
     private FPSCounter? counter;
 
     /// <summary>Between frames: adds the display when it is missing; nothing else, so a frame with it in place allocates nothing.</summary>
-    public void Keep(Runtime runtime)
+    public void Keep(IScene scene)
     {
         if (counter is { IsAlive: true })
         {
             return;
         }
 
-        counter = FrameRateDisplay.Add(runtime, counter?.gText?.Text ?? "");
+        counter = FrameRateDisplay.Add(scene, counter?.gText?.Text ?? "");
     }
 }

@@ -1,5 +1,3 @@
-using Tricube.Engine.Audio;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game;
@@ -9,7 +7,7 @@ using Tricube.Game.Scenes;
 
 namespace Tricube.Desktop;
 
-/// <summary>Builds the game's runtime on the save file: clean shared state, then the first scene or the one asked for.</summary>
+/// <summary>What every run of the game sets up the same way: the development start, the seed, the settings and the first scene.</summary>
 internal static class GameStart
 {
     /// <summary>Writes the development start (--difficulty, --level, --language) when one is asked for; false with a message when the game refuses it.</summary>
@@ -34,17 +32,20 @@ internal static class GameStart
         }
     }
 
-    public static Runtime CreateRuntime(LaunchOptions options, IKeyValueStore store, IAudioOut audio, ILog log)
+    /// <summary>The seed of this run: the one asked for, else a new one that the log tells so the run can be replayed.</summary>
+    public static ulong Seed(LaunchOptions options, ILog log)
     {
-        TricubeGame.ResetStatics();
-        TricubeGame.Settings = EnvironmentSettings.Read(Environment.GetEnvironmentVariable, log) with { ProgressKept = store is not FallbackStore };
         var seed = options.Seed ?? (ulong)Random.Shared.NextInt64();
         log.Info($"Random seed {seed} (pass --seed {seed} to replay it).");
-        var services = new RuntimeServices(store, audio, new AppServices(new ProcessLinkLauncher(log), log), log, seed);
-        var runtime = new Runtime(TricubeGame.Catalog, services);
-        runtime.OpenScene(FirstScene(options, runtime.Catalog.FirstScene));
-        return runtime;
+        return seed;
     }
+
+    /// <summary>The application's services: quitting, and links opened in the user's browser.</summary>
+    public static IAppServices AppServices(ILog log) => new AppServices(new ProcessLinkLauncher(log), log);
+
+    /// <summary>The game's settings for this run, from its surroundings; after the runtime is made, which resets them.</summary>
+    public static void ApplySettings(IKeyValueStore store, ILog log) =>
+        TricubeGame.Settings = EnvironmentSettings.Read(Environment.GetEnvironmentVariable, log) with { ProgressKept = store is not FallbackStore };
 
     /// <summary>The scene asked for; else the game itself when the run seeds a game, since whoever seeds a level wants to play it; else the game's first scene.</summary>
     public static string FirstScene(LaunchOptions options, string catalogFirst) =>

@@ -1,38 +1,38 @@
 using System.Numerics;
 using Tricube.Engine.Audio;
-using Tricube.Engine.Input;
+using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
+using Tricube.Game;
 
 namespace Tricube.Desktop;
 
 /// <summary>The game with no window: frames at 1/60 s on the save file, no sound, and no input but the bot's under --autoplay.</summary>
 internal static class HeadlessRun
 {
-    public const float FrameSeconds = 1f / 60f;
-
     public static int Run(LaunchOptions options, IKeyValueStore store, ILog log)
     {
-        var runtime = GameStart.CreateRuntime(options, store, new SilentAudioOut(), log);
-        var builder = new InputFrameBuilder();
-        builder.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
-        var input = new InputState();
         var bot = AutoplayPilot.Create(options, Console.Out);
-        var frames = options.Frames ?? int.MaxValue;
-        using var signals = new QuitSignals();
-        for (var frame = 0; frame < frames && !runtime.App.QuitRequested && !signals.Requested && bot?.Finished != true; frame++)
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions
         {
-            if (bot?.Next(runtime) is { } pointer)
-            {
-                builder.SetPointer(pointer.Pointer, pointer.Down);
-            }
+            Seed = GameStart.Seed(options, log),
+            ScreenSize = new Vector2(options.Window.Width, options.Window.Height),
+            Store = store,
+            Log = log,
+            Audio = new SilentAudioOut(),
+            App = GameStart.AppServices(log),
+            Pointer = bot,
+        });
+        GameStart.ApplySettings(store, log);
+        host.LoadScene(GameStart.FirstScene(options, host.Runtime.Catalog.FirstScene));
 
-            builder.Build(input);
-            runtime.Step(FrameSeconds, input);
+        using var end = new RunEnd(options, bot);
+        while (!end.Reached(host.FramesRun, host.App))
+        {
+            host.Step();
         }
 
-        runtime.Shutdown();
-        log.Info($"Ran {runtime.Time.FrameCount} frames headless in scene '{runtime.SceneName}'.");
+        log.Info($"Ran {host.FramesRun} frames headless in scene '{host.Runtime.SceneName}'.");
         return 0;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Tricube.Engine.Input;
-using Tricube.Game.Autoplay;
 
 namespace Tricube.Desktop;
 
@@ -34,7 +33,7 @@ internal sealed class RaylibInput
     public bool ScreenshotRequested { get; private set; }
 
     /// <summary>This frame's snapshot; the same object every frame. A bot's pointer, when given, stands in for the mouse and touches.</summary>
-    public InputState Read(BotInput? bot = null)
+    public InputState Read(PointerInput? bot = null)
     {
         var space = new ScreenSpace(
             new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
@@ -44,7 +43,7 @@ internal sealed class RaylibInput
 
         if (bot is { } pointer)
         {
-            builder.SetPointer(pointer.Pointer, pointer.Down);
+            builder.SetPointer(pointer);
         }
         else
         {

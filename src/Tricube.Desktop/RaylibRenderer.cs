@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Tricube.Desktop.Rendering;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 
@@ -46,7 +46,7 @@ public sealed class RaylibRenderer : IDisposable
         return new RaylibRenderer(fonts, textures, log);
     }
 
-    public void Draw(Runtime runtime)
+    public void Draw(ISceneView scene)
     {
         var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (screen.X < 1f || screen.Y < 1f)
@@ -56,14 +56,14 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         SkyBackdrop.Draw((int)screen.X, (int)screen.Y);
-        if (runtime.MainCamera is { } camera)
+        if (scene.MainCamera is { } camera)
         {
-            DrawWorld(runtime, camera, screen);
+            DrawWorld(scene, camera, screen);
         }
         else
         {
             // Without a camera nothing of the world shows, but screen labels still do.
-            Gather(runtime, default, withWorld: false);
+            Gather(scene, default, withWorld: false);
         }
 
         foreach (var label in screenLabels)
@@ -83,7 +83,7 @@ public sealed class RaylibRenderer : IDisposable
         textures.Dispose();
     }
 
-    private void DrawWorld(Runtime runtime, Camera camera, Vector2 screen)
+    private void DrawWorld(ISceneView scene, Camera camera, Vector2 screen)
     {
         var view = new ViewState(camera, screen);
         var (position, target, up) = RaylibSpace.CameraPose(camera);
@@ -92,7 +92,7 @@ public sealed class RaylibRenderer : IDisposable
 
         // Text is seen from both sides; the cubes leave out their far faces themselves.
         Rlgl.DisableBackfaceCulling();
-        DrawCubesAndCollectTheRest(runtime, view);
+        DrawCubesAndCollectTheRest(scene, view);
 
         QuadBatch.Flush();
         Rlgl.DisableDepthMask();
@@ -108,17 +108,17 @@ public sealed class RaylibRenderer : IDisposable
         seeThrough.Clear();
     }
 
-    private void DrawCubesAndCollectTheRest(Runtime runtime, in ViewState view)
+    private void DrawCubesAndCollectTheRest(ISceneView scene, in ViewState view)
     {
         QuadBatch.Begin(textures.Pictures.Id);
-        Gather(runtime, view, withWorld: true);
+        Gather(scene, view, withWorld: true);
         QuadBatch.End();
     }
 
     /// <summary>Screen labels into their list and, with the world, cubes into the open batch and see-through things into theirs.</summary>
-    private void Gather(Runtime runtime, in ViewState view, bool withWorld)
+    private void Gather(ISceneView scene, in ViewState view, bool withWorld)
     {
-        var objects = runtime.Objects;
+        var objects = scene.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var gameObject = objects[i];

@@ -1,8 +1,6 @@
 using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Input;
 using Tricube.Engine.Services;
-using Tricube.Engine.Storage;
 using Tricube.Game;
 using Tricube.Game.Scenes;
 using Tricube.Game.Tools;
@@ -19,12 +17,12 @@ internal static class ToolRun
     /// <summary>Runs the character table, prints what it did (problems to <paramref name="error"/>), and returns 0 when it wrote its output.</summary>
     public static int RunCharacterTable(TextWriter output, TextWriter error)
     {
-        TricubeGame.ResetStatics();
         var log = new MemoryLog();
-        var runtime = new Runtime(TricubeGame.Catalog, new RuntimeServices(new MemoryKeyValueStore(), new SilentAudioOut(), new AppServices(new RecordingLinkLauncher(), log), log, Seed: 0));
-        runtime.OpenScene(CharacterTableScene.Name);
-        runtime.Step(HeadlessRun.FrameSeconds, new InputState());
-        runtime.Shutdown();
+        using (var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = 0, Log = log, Audio = new SilentAudioOut() }))
+        {
+            host.LoadScene(CharacterTableScene.Name);
+            host.Step();
+        }
 
         foreach (var entry in log.Entries)
         {

@@ -1,9 +1,12 @@
 using System.Diagnostics;
+using System.Numerics;
 using Raylib_cs;
 using Tricube.Desktop.Rendering;
+using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
+using Tricube.Game;
 
 namespace Tricube.Desktop;
 
@@ -39,7 +42,7 @@ internal sealed class WindowHost
         try
         {
             // The first scene builds on a worker while the window opens; nothing else touches the runtime or the store meanwhile.
-            var building = Task.Run(() => GameStart.CreateRuntime(options, store, audio, log));
+            var building = Task.Run(() => OpenFirstScene(options, store, audio, log));
             var windowReady = OpenWindow(options, dataFolder);
             var runtime = building.GetAwaiter().GetResult();
             if (!windowReady)
@@ -65,6 +68,15 @@ internal sealed class WindowHost
         {
             (audio as IDisposable)?.Dispose();
         }
+    }
+
+    private static Runtime OpenFirstScene(LaunchOptions options, IKeyValueStore store, IAudioOut audio, ILog log)
+    {
+        var runtime = new Runtime(TricubeGame.Module, new RuntimeServices(store, audio, GameStart.AppServices(log), log, GameStart.Seed(options, log)));
+        GameStart.ApplySettings(store, log);
+        runtime.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
+        runtime.OpenScene(GameStart.FirstScene(options, runtime.Catalog.FirstScene));
+        return runtime;
     }
 
     /// <summary>Resizable and multisampled; synced to the display, except for the bot, which plays as fast as the machine draws.</summary>
@@ -120,11 +132,11 @@ internal sealed class WindowHost
 
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
     {
-        using var signals = new QuitSignals();
         var fps = options.ShowFps ? new FpsOverlay() : null;
         var bot = AutoplayPilot.Create(options, Console.Out);
+        using var end = new RunEnd(options, bot);
         long frames = 0;
-        while (!Raylib.WindowShouldClose() && !signals.Requested && bot?.Finished != true)
+        while (!Raylib.WindowShouldClose() && !end.Reached(frames, runtime.App))
         {
             fps?.Keep(runtime);
             var snapshot = input.Read(bot?.Next(runtime));
@@ -139,11 +151,6 @@ internal sealed class WindowHost
             if (frames == 1)
             {
                 AfterFirstFrame();
-            }
-
-            if (runtime.App.QuitRequested || frames == options.Frames)
-            {
-                break;
             }
         }
 

@@ -1,3 +1,4 @@
+using Tricube.Engine.Hosting;
 using Tricube.Engine.Scenes;
 using Tricube.Game.Ads;
 using Tricube.Game.Controls;
@@ -12,7 +13,16 @@ namespace Tricube.Game;
 /// <summary>The game as the hosts see it: its scenes and the reset of its shared state.</summary>
 public static class TricubeGame
 {
-    public static SceneCatalog Catalog => new SceneCatalog(LanguageScene.Name)
+    /// <summary>The game for a runtime or a host, which reset its shared state before the first scene.</summary>
+    public static readonly GameModule Module = new(BuildCatalog(), ResetSharedState);
+
+    /// <summary>The advertising SDK the ad manager talks to; a host or a test may swap it once its runtime is made.</summary>
+    public static IAdSdk Ads { get; set; } = new OfflineAdSdk();
+
+    /// <summary>The settings of this run; the desktop fills them in once its runtime is made.</summary>
+    public static GameSettings Settings { get; set; } = new();
+
+    private static SceneCatalog BuildCatalog() => new SceneCatalog(LanguageScene.Name)
         .Add(LanguageScene.Name, LanguageScene.Build)
         .Add(HelpScene.Name, HelpScene.Build)
         .Add(LoadingScene.Name, LoadingScene.Build)
@@ -23,14 +33,8 @@ public static class TricubeGame
         .Add(InputCheckScene.Name, InputCheckScene.Build)
         .Add(CharacterTableScene.Name, CharacterTableScene.Build);
 
-    /// <summary>The advertising SDK the ad manager talks to; a host or a test may swap it after <see cref="ResetStatics"/>.</summary>
-    public static IAdSdk Ads { get; set; } = new OfflineAdSdk();
-
-    /// <summary>The settings of this run; the desktop fills them from its surroundings.</summary>
-    public static GameSettings Settings { get; set; } = new();
-
-    /// <summary>Puts every static field of the game back to its first value, so that hosts in a row start clean.</summary>
-    public static void ResetStatics()
+    /// <summary>Puts every static field of the game back to its first value, so that runtimes in a row start clean.</summary>
+    private static void ResetSharedState()
     {
         Ads = new OfflineAdSdk();
         Settings = new();

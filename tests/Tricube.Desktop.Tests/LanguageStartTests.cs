@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
@@ -26,9 +25,11 @@ public class LanguageStartTests
     [MemberData(nameof(FirstScenes))]
     public void The_run_opens_the_scene_asked_for_else_the_game_when_seeded_else_the_language_scene(LaunchOptions options, string scene)
     {
-        var runtime = GameStart.CreateRuntime(options, new MemoryKeyValueStore(), new SilentAudioOut(), new MemoryLog());
+        var log = new MemoryLog();
 
-        Assert.Equal(scene, runtime.SceneName);
+        Assert.Equal(0, HeadlessRun.Run(options with { Frames = 1 }, new MemoryKeyValueStore(), log));
+
+        Assert.Equal(1, log.CountContaining($"in scene '{scene}'"));
     }
 
     [Fact]
@@ -37,8 +38,7 @@ public class LanguageStartTests
         var store = new MemoryKeyValueStore();
 
         Assert.True(GameStart.TrySeedProgress(new LaunchOptions { Difficulty = "Hard", Level = 7 }, store, TextWriter.Null));
-        var runtime = GameStart.CreateRuntime(new LaunchOptions(), store, new SilentAudioOut(), new MemoryLog());
-        runtime.Step(1f / 60, new Engine.Input.InputState());
+        Assert.Equal(0, HeadlessRun.Run(new LaunchOptions { Frames = 1 }, store, new MemoryLog()));
 
         Assert.Equal(("1.0", "Hard", 6, 6), (store.GetString(StoreKeys.Version), store.GetString(StoreKeys.Difficulty), store.GetInt(StoreKeys.SelectedLevel), store.GetInt(StoreKeys.UnlockedLevel)));
         Assert.True(store.HasKey("LevelHSHard199"));
@@ -75,8 +75,7 @@ public class LanguageStartTests
     /// <summary>Where a flag's centre lands in the window, in window pixels from the top-left corner.</summary>
     private static Vector2 FlagPointInWindow(string name, Vector2 window)
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = window });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = window });
         host.Start();
         host.Step();
         var point = host.ScreenPointOf(host.Find(name)!)!.Value;

@@ -1,4 +1,3 @@
-using Tricube.Engine.Audio;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game;
@@ -30,7 +29,7 @@ public class ProgramRunTests
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains("There is no scene named 'Nowhere'. Scenes: ", run.Errors, StringComparison.Ordinal);
-        Assert.All(TricubeGame.Catalog.Names, name => Assert.Contains(name, run.Errors, StringComparison.Ordinal));
+        Assert.All(TricubeGame.Module.Scenes.Names, name => Assert.Contains(name, run.Errors, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -161,7 +160,7 @@ public class ProgramRunTests
         var start = DesktopProgram.OpenStore(options, log)!;
         using (start.Store as IDisposable)
         {
-            GameStart.CreateRuntime(options, start.Store, new SilentAudioOut(), log);
+            HeadlessRun.Run(options with { Frames = 1 }, start.Store, log);
         }
 
         Assert.Equal(kept, TricubeGame.Settings.ProgressKept);

@@ -38,8 +38,7 @@ public class ToolTests
     [Fact]
     public void The_frame_rate_display_comes_back_after_a_clearing_with_the_rate_it_showed_and_survives_scene_loads()
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog);
+        using var host = new HeadlessHost(TricubeGame.Module);
         host.LoadScene(SceneNames.Language);
         var overlay = new FpsOverlay();
         for (var frame = 0; frame < 40; frame++)

@@ -104,8 +104,7 @@ public class WindowInputTests
     /// <summary>Where the cube shows in the window, in window pixels from the top-left corner.</summary>
     private static Vector2 CubePointInWindow(Vector2 window)
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = window });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = window });
         host.LoadScene(InputCheckScene.Name);
         var onScreen = host.ScreenPointOf(host.Find(InputCheckScene.CubeName)!)!.Value;
         return new Vector2(onScreen.X, window.Y - onScreen.Y);

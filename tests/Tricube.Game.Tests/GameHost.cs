@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
@@ -13,16 +14,23 @@ internal static class GameHost
 {
     public static readonly Vector2 Screen16By9 = new(1280, 720);
 
-    /// <summary>A host on a clean slate: every static field of the game back at its first value.</summary>
-    public static HeadlessHost Create(ulong seed = 1, IKeyValueStore? store = null, Vector2? screen = null)
+    /// <summary>A host on a clean slate: its runtime puts every static field of the game back at its first value.</summary>
+    public static HeadlessHost Create(ulong seed = 1, IKeyValueStore? store = null, Vector2? screen = null, ILinkLauncher? links = null)
     {
-        TricubeGame.ResetStatics();
-        return new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = seed, Store = store, ScreenSize = screen ?? Screen16By9 });
+        var log = new MemoryLog();
+        return new HeadlessHost(TricubeGame.Module, new HostOptions
+        {
+            Seed = seed,
+            Store = store,
+            ScreenSize = screen ?? Screen16By9,
+            Log = log,
+            App = new AppServices(links ?? new RecordingLinkLauncher(), log),
+        });
     }
 
     /// <summary>
     /// The game scene opened on a store seeded with a difficulty, a zero-based level index and a language,
-    /// after its first frame (the scene has started).
+    /// after its first frame.
     /// </summary>
     public static HeadlessHost InGame(string difficulty = "Normal", int level = 0, int language = 0, ulong seed = 1, IKeyValueStore? store = null, Vector2? screen = null)
     {

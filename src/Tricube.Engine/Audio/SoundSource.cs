@@ -14,13 +14,13 @@ public sealed class SoundSource : Component
     /// <summary>Identifies this source to the audio output; every source, copies too, has its own.</summary>
     public int Id { get; internal set; }
 
-    public bool IsPlaying => IsAlive && GameObject.Runtime.AudioOut.IsPlaying(Id);
+    public bool IsPlaying => IsAlive && GameObject.Runtime.Audio.IsPlaying(Id);
 
     public void Play()
     {
         if (IsAlive && ClipId.Length > 0)
         {
-            GameObject.Runtime.AudioOut.Play(Id, ClipId, Loop, Volume);
+            GameObject.Runtime.Audio.Play(Id, ClipId, Loop, Volume);
         }
     }
 
@@ -28,9 +28,9 @@ public sealed class SoundSource : Component
     {
         if (IsAlive)
         {
-            GameObject.Runtime.AudioOut.Stop(Id);
+            GameObject.Runtime.Audio.Stop(Id);
         }
     }
 
-    protected internal override void OnRemoved() => GameObject.Runtime.AudioOut.Stop(Id);
+    protected internal override void OnRemoved() => GameObject.Runtime.Audio.Stop(Id);
 }

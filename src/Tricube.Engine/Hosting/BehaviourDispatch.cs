@@ -1,24 +1,16 @@
 using Tricube.Engine.Objects;
 using Tricube.Engine.Services;
+using Tricube.Engine.Timing;
 
 namespace Tricube.Engine.Hosting;
 
 /// <summary>
 /// Calls behaviour hooks. A behaviour always gets created before start, and start before any other
-/// call; an exception is logged with the object's name and stops nothing else.
+/// call; an exception is logged and recorded with the object's name and stops nothing else.
 /// </summary>
-internal sealed class BehaviourDispatch(ILog log)
+internal sealed class BehaviourDispatch(ILog log, GameTime time)
 {
-    private enum Hook
-    {
-        Created,
-        Start,
-        Update,
-        FixedUpdate,
-        Press,
-        Release,
-        FocusChanged,
-    }
+    public HookFailures Failures { get; } = new();
 
     public void Created(Behaviour behaviour)
     {
@@ -65,6 +57,19 @@ internal sealed class BehaviourDispatch(ILog log)
         }
     }
 
+    /// <summary>Tells a component that it left the world.</summary>
+    public void Removed(Component component)
+    {
+        try
+        {
+            component.OnRemoved();
+        }
+        catch (Exception e)
+        {
+            Fail(component, Hook.Removed, e);
+        }
+    }
+
     private void RunStarted(Behaviour behaviour, Hook hook)
     {
         if (!behaviour.IsActiveAndEnabled)
@@ -96,7 +101,14 @@ internal sealed class BehaviourDispatch(ILog log)
         }
         catch (Exception e)
         {
-            log.Error($"{behaviour.GetType().Name} on '{behaviour.GameObject.Name}' failed in {hook}: {e}");
+            Fail(behaviour, hook, e);
         }
+    }
+
+    private void Fail(Component component, Hook hook, Exception e)
+    {
+        var failure = new HookFailure(time.FrameCount, component.GameObject.Name, component.GetType().Name, hook, e);
+        Failures.Add(failure);
+        log.Error(failure.ToString());
     }
 }

@@ -3,15 +3,15 @@ using Tricube.Engine.Audio;
 using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
-using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 
 namespace Tricube.Engine.Hosting;
 
 /// <summary>
-/// Runs the game with no window: frames at a fixed delta, input that the caller scripts, an in-memory
-/// store, recorded sound and links. Tests, benchmarks and bots drive the game through it.
+/// Runs a game with no window: frames at a fixed delta, input that the caller scripts (or a pointer source
+/// such as a bot), and the store, sound and app services of the options. Every program without a window
+/// runs the game through it: tests, benchmarks, tools, the headless run and the bot.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -19,17 +19,21 @@ public sealed class HeadlessHost : IDisposable
     private readonly InputState frameInput = new();
     private readonly Dictionary<int, Vector2> fingers = [];
     private readonly float frameDelta;
+    private readonly IPointerSource? pointerSource;
     private Vector2 pointer;
     private bool primaryDown;
 
-    public HeadlessHost(SceneCatalog catalog, HostOptions? options = null)
+    /// <summary>A host for the module; the runtime it makes resets the module's shared state.</summary>
+    public HeadlessHost(GameModule module, HostOptions? options = null)
     {
         options ??= new HostOptions();
         frameDelta = options.FrameDelta;
+        pointerSource = options.Pointer;
         Store = options.Store ?? new MemoryKeyValueStore();
         Log = options.Log ?? new MemoryLog();
-        App = new AppServices(Links, Log);
-        Runtime = new Runtime(catalog, new RuntimeServices(Store, Audio, App, Log, options.Seed));
+        Audio = options.Audio ?? new RecordingAudioOut();
+        App = options.App ?? new AppServices(new RecordingLinkLauncher(), Log);
+        Runtime = new Runtime(module, new RuntimeServices(Store, Audio, App, Log, options.Seed));
         Resize(options.ScreenSize);
     }
 
@@ -37,11 +41,13 @@ public sealed class HeadlessHost : IDisposable
 
     public IKeyValueStore Store { get; }
 
-    public RecordingAudioOut Audio { get; } = new();
+    public IAudioOut Audio { get; }
+
+    /// <summary>The sound played so far, when the options named no audio out of their own.</summary>
+    public RecordingAudioOut RecordedAudio =>
+        Audio as RecordingAudioOut ?? throw new InvalidOperationException("This host plays to the audio out of its options, which records nothing.");
 
     public IAppServices App { get; }
-
-    public RecordingLinkLauncher Links { get; } = new();
 
     public ILog Log { get; }
 
@@ -61,6 +67,11 @@ public sealed class HeadlessHost : IDisposable
         var delta = dt ?? frameDelta;
         for (var i = 0; i < frames && !App.QuitRequested; i++)
         {
+            if (pointerSource is not null)
+            {
+                (pointer, primaryDown) = pointerSource.Next(Runtime);
+            }
+
             input.SetPointer(pointer, primaryDown);
             foreach (var (id, position) in fingers)
             {
@@ -148,7 +159,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ScreenSize = size;
         input.SetScreenSize(size);
-        Runtime.Input.ScreenSize = size;
+        Runtime.SetScreenSize(size);
     }
 
     /// <summary>Where the object's collider centre (or position) appears on screen; null when off screen or behind the camera.</summary>

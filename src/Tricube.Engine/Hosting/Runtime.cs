@@ -12,10 +12,11 @@ using Tricube.Engine.Visuals;
 namespace Tricube.Engine.Hosting;
 
 /// <summary>
-/// The world and its frame. One frame: focus changes, fixed steps, presses and releases,
-/// starts and per-frame steps, particles, then the end-of-frame destroys and the scene load.
+/// The world and its frame, for one game module. One frame: focus changes, fixed steps, presses and releases,
+/// starts and per-frame steps, particles, then the end-of-frame destroys and the scene load. Behaviours and
+/// scene builders see it as their <see cref="IScene"/>; only hosts step it, open scenes at once and shut it down.
 /// </summary>
-public sealed class Runtime
+public sealed class Runtime : IScene
 {
     public const float PressRayDistance = 100f;
     public const int MaxFixedStepsPerFrame = 5;
@@ -28,16 +29,18 @@ public sealed class Runtime
     private bool inFrame;
     private string? requestedScene;
 
-    public Runtime(SceneCatalog catalog, RuntimeServices services)
+    /// <summary>A runtime for the module, with the module's shared state reset first.</summary>
+    public Runtime(GameModule module, RuntimeServices services)
     {
-        Catalog = catalog;
+        module.ResetSharedState();
+        Catalog = module.Scenes;
         Store = services.Store;
-        AudioOut = services.Audio;
+        Audio = services.Audio;
         App = services.App;
         Log = services.Log;
         Random = new GameRandom(services.Seed);
-        Dispatch = new BehaviourDispatch(services.Log);
-        world = new World(this, Dispatch, services.Log);
+        Dispatch = new BehaviourDispatch(services.Log, Time);
+        world = new World(this, Dispatch);
     }
 
     public SceneCatalog Catalog { get; }
@@ -50,16 +53,17 @@ public sealed class Runtime
 
     public IKeyValueStore Store { get; }
 
-    public IAudioOut AudioOut { get; }
+    public IAudioOut Audio { get; }
 
     public IAppServices App { get; }
 
     public ILog Log { get; }
 
-    /// <summary>The name of the open scene; empty before the first one is open.</summary>
+    /// <summary>Every hook that threw, as data for checks.</summary>
+    public HookFailures Failures => Dispatch.Failures;
+
     public string SceneName { get; private set; } = "";
 
-    /// <summary>Every object in the world, live or destroyed this frame, in the order of creation.</summary>
     public ReadOnlyListView<GameObject> Objects => new(world.Objects);
 
     public Vector2 ScreenSize => Input.ScreenSize;
@@ -70,13 +74,18 @@ public sealed class Runtime
 
     internal World World => world;
 
-    /// <summary>The first live, active, enabled camera marked as main.</summary>
     public Camera? MainCamera => world.MainCamera();
+
+    /// <summary>The window's size before a frame has reported it, so that a scene opened first starts at the right aspect.</summary>
+    public void SetScreenSize(Vector2 size) => Input.ScreenSize = size;
 
     /// <summary>Opens the catalog's first scene at once.</summary>
     public void Start() => OpenScene(Catalog.FirstScene);
 
-    /// <summary>Replaces the open scene at once; for hosts and tests, between frames (a frame asks with <see cref="LoadScene"/>).</summary>
+    /// <summary>
+    /// Replaces the open scene at once, between frames: built, created and started, as a load request is at a
+    /// frame's end. For hosts and tests; a behaviour asks with <see cref="LoadScene"/>.
+    /// </summary>
     public void OpenScene(string name)
     {
         if (inFrame)
@@ -89,13 +98,9 @@ public sealed class Runtime
             throw new ArgumentException($"There is no scene named '{name}'. Scenes: {string.Join(", ", Catalog.Names)}.", nameof(name));
         }
 
-        ReplaceScene(name, builder);
+        Open(name, builder);
     }
 
-    /// <summary>
-    /// Asks for a scene to replace the open one at the end of the frame. An unknown name fails the
-    /// request, leaves the open scene as it is and is logged once.
-    /// </summary>
     public bool LoadScene(string name)
     {
         if (!Catalog.Contains(name))
@@ -114,11 +119,9 @@ public sealed class Runtime
 
     public GameObject CreateObject(string name, Transform? parent = null) => world.Create(name, parent);
 
-    /// <summary>A copy of the object and its children, named with "(Clone)", at the original's place in the world.</summary>
     public GameObject Instantiate(GameObject original, Transform? parent = null) =>
         Instantiate(original, original.Transform.Position, original.Transform.Rotation, parent);
 
-    /// <summary>A copy of the object and its children, named with "(Clone)", at the given world pose.</summary>
     public GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         world.Copy(original, parent, copy =>
         {
@@ -127,13 +130,10 @@ public sealed class Runtime
             copy.Transform.Rotation = rotation;
         });
 
-    /// <summary>Marks the object and its children destroyed now; they leave the hierarchy at the end of the frame.</summary>
     public void Destroy(GameObject target) => world.Destroy(target);
 
-    /// <summary>An active object by name, or by a path of child names such as "AllCubes/Tile3".</summary>
     public GameObject? Find(string nameOrPath) => ObjectPaths.Find(world.Objects, nameOrPath);
 
-    /// <summary>Fills <paramref name="into"/> with every live, active object in the order of creation.</summary>
     public void CollectActiveObjects(List<GameObject> into)
     {
         into.Clear();
@@ -149,7 +149,6 @@ public sealed class Runtime
     public bool Raycast(in Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
         world.Raycaster.Cast(ray, maxDistance, layerMask, out hit);
 
-    /// <summary>The ray from the main camera through a screen pixel; false without a main camera.</summary>
     public bool TryScreenPointToRay(Vector2 point, out Ray ray)
     {
         var camera = MainCamera;
@@ -157,7 +156,6 @@ public sealed class Runtime
         return camera is not null;
     }
 
-    /// <summary>What a press at this pixel lands on: the nearest collider on the default layers, within reach.</summary>
     public GameObject? PickAt(Vector2 point) =>
         TryScreenPointToRay(point, out var ray) && Raycast(ray, PressRayDistance, LayerMask.DefaultRaycastLayers, out var hit)
             ? hit.GameObject
@@ -178,7 +176,7 @@ public sealed class Runtime
             presses.Route(this, Input);
             RunStartsAndUpdates();
             AdvanceParticles();
-            AudioOut.Update(Time.UnscaledDeltaTime);
+            Audio.Update(Time.UnscaledDeltaTime);
 
             world.PurgeDestroyed();
             CommitStore();
@@ -195,7 +193,9 @@ public sealed class Runtime
     /// <summary>Commits the store for the last time; the runtime is not stepped after this.</summary>
     public void Shutdown() => CommitStore();
 
-    private void ReplaceScene(string name, SceneBuilder builder)
+    // Opening a scene is one operation wherever it comes from: build it, run its created hooks, then its starts,
+    // so that the first frame's presses find every behaviour of the scene started.
+    private void Open(string name, SceneBuilder builder)
     {
         requestedScene = null;
         world.ClearForSceneLoad();
@@ -203,6 +203,7 @@ public sealed class Runtime
         SceneName = name;
         Time.SceneLoaded();
         world.BuildScene(() => builder(this));
+        RunStarts();
     }
 
     private void LoadRequestedScene()
@@ -214,8 +215,7 @@ public sealed class Runtime
 
         try
         {
-            ReplaceScene(name, builder);
-            StartLoadedScene();
+            Open(name, builder);
         }
         catch (Exception e)
         {
@@ -271,9 +271,7 @@ public sealed class Runtime
         fixedAccumulator = stepsRun == MaxFixedStepsPerFrame ? Math.Min(fixedAccumulator, GameTime.FixedStep) : Math.Max(fixedAccumulator, 0);
     }
 
-    // A scene loaded at a frame's end starts at once, so that the host's drawing of it already shows what
-    // its starts set up, and the next frame's presses find it started.
-    private void StartLoadedScene()
+    private void RunStarts()
     {
         var behaviours = world.Behaviours;
         for (var i = 0; i < behaviours.Count; i++)

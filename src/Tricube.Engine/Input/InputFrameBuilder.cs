@@ -26,6 +26,9 @@ public sealed class InputFrameBuilder
         primaryDown = primaryButtonDown;
     }
 
+    /// <summary>The pointer as a bot or another stand-in for the mouse gives it.</summary>
+    public void SetPointer(PointerInput input) => SetPointer(input.Position, input.Down);
+
     /// <summary>A finger that is down this frame. A finger not reported in a frame has lifted.</summary>
     public void SetContact(int id, Vector2 position)
     {

@@ -1,5 +1,5 @@
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Input;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.Timing;
@@ -7,9 +7,31 @@ using Tricube.Engine.Timing;
 namespace Tricube.Engine.Objects;
 
 /// <summary>
-/// Game code attached to an object. The runtime calls the hooks a subclass overrides:
-/// created (once, when the object is created or copied), start (once, before its first step),
-/// the per-frame and fixed steps, press and release on the object's collider, and focus changes.
+/// Game code attached to an object. The life of a behaviour, and of the scene it belongs to:
+/// <list type="number">
+/// <item><b>Scene open.</b> A host opens a scene between frames, or a behaviour asks for one with
+/// <see cref="IScene.LoadScene"/> and it opens at the end of that frame. Either way the same three steps run
+/// at once: every object not marked to survive scene loads is destroyed, the scene's builder makes its
+/// objects, then <see cref="OnCreated"/> runs for every behaviour on an active object, then
+/// <see cref="OnStart"/>. So the first frame of a scene, and any press in it, finds every behaviour started.</item>
+/// <item><b>Created</b> runs once per behaviour, when its object is made or copied (after the whole copy is
+/// in place), or when an inactive object first becomes active.</item>
+/// <item><b>Start</b> runs once, before the behaviour's first step of any kind; a behaviour added during a
+/// frame starts in that frame's start pass, or just before a press, release or fixed step reaches it.</item>
+/// <item><b>A frame</b>: focus changes (<see cref="OnFocusChanged"/>), fixed steps (<see cref="OnFixedUpdate"/>,
+/// every 0.02 s of game time, at most five a frame), presses and releases on the object's collider
+/// (<see cref="OnPress"/>, <see cref="OnRelease"/>; a release goes to where the press began unless the
+/// pointer dragged), starts, then <see cref="OnUpdate"/> for every active, enabled behaviour, in no promised
+/// order; then particles advance, the objects destroyed this frame leave the world, the store commits and a
+/// requested scene opens.</item>
+/// <item><b>Destroy</b> marks an object and its children dead at once: no more hooks, no ray hits. They leave
+/// their parent's children at the end of the frame.</item>
+/// <item><b>Copies</b> get a shallow copy of every field (arrays and lists their own), a fresh life: created
+/// and started again, and the name of the original followed by "(Clone)".</item>
+/// <item><b>Failures</b>: a hook that throws is logged, recorded in the runtime's failures, and stops
+/// nothing else.</item>
+/// </list>
+/// A behaviour reaches its scene only through <see cref="Scene"/>: never the host's controls.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -22,17 +44,17 @@ public abstract class Behaviour : Component
     /// <summary>True when the runtime would step this behaviour now.</summary>
     public bool IsActiveAndEnabled => Enabled && IsAlive && GameObject.ActiveInHierarchy;
 
-    protected Runtime Runtime => GameObject.Runtime;
+    protected IScene Scene => GameObject.Scene;
 
-    protected GameTime Time => GameObject.Runtime.Time;
+    protected GameTime Time => Scene.Time;
 
-    protected InputState Input => GameObject.Runtime.Input;
+    protected InputState Input => Scene.Input;
 
-    protected IKeyValueStore Store => GameObject.Runtime.Store;
+    protected IKeyValueStore Store => Scene.Store;
 
-    protected GameRandom Random => GameObject.Runtime.Random;
+    protected GameRandom Random => Scene.Random;
 
-    protected ILog Log => GameObject.Runtime.Log;
+    protected ILog Log => Scene.Log;
 
     internal override void ForgetLifecycle()
     {

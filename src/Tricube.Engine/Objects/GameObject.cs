@@ -1,4 +1,5 @@
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 
 namespace Tricube.Engine.Objects;
 
@@ -18,7 +19,10 @@ public sealed class GameObject
         Transform = new Transform(this);
     }
 
-    public Runtime Runtime { get; }
+    /// <summary>The scene the object lives in.</summary>
+    public IScene Scene => Runtime;
+
+    internal Runtime Runtime { get; }
 
     public string Name { get; set; }
 

@@ -1,7 +1,6 @@
 using Tricube.Engine.Audio;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Physics;
-using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Engine.Objects;
@@ -10,7 +9,7 @@ namespace Tricube.Engine.Objects;
 /// Every object of the runtime and the components the frame visits, by kind. Destroyed objects and
 /// removed components stay listed, dead, until <see cref="PurgeDestroyed"/> runs at the end of the frame.
 /// </summary>
-internal sealed class World(Runtime runtime, BehaviourDispatch dispatch, ILog log)
+internal sealed class World(Runtime runtime, BehaviourDispatch dispatch)
 {
     private readonly List<GameObject> objects = [];
     private readonly List<GameObject> destroyedThisFrame = [];
@@ -106,14 +105,7 @@ internal sealed class World(Runtime runtime, BehaviourDispatch dispatch, ILog lo
 
         component.IsRemoved = true;
         withRemovedComponents.Add(component.GameObject);
-        try
-        {
-            component.OnRemoved();
-        }
-        catch (Exception e)
-        {
-            log.Error($"{component.GetType().Name} on '{component.GameObject.Name}' failed while being removed: {e}");
-        }
+        dispatch.Removed(component);
     }
 
     public void Activated(GameObject activated)

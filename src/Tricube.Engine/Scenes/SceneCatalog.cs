@@ -1,9 +1,7 @@
-using Tricube.Engine.Hosting;
-
 namespace Tricube.Engine.Scenes;
 
 /// <summary>Builds the objects of one scene into the runtime.</summary>
-public delegate void SceneBuilder(Runtime runtime);
+public delegate void SceneBuilder(IScene scene);
 
 /// <summary>The scenes a game has, by name, and the one every run opens first.</summary>
 public sealed class SceneCatalog

@@ -1,14 +1,17 @@
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Input;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Autoplay;
 
 /// <summary>
-/// Plays the game as a player would, one frame's pointer at a time: through the menus to a new game at its
-/// difficulty, then level after level, seeing only what the camera shows.
+/// Plays the game one frame's pointer at a time: through the menus to a new game at its difficulty, then
+/// level after level. It presses only where a ray from the camera reaches the button or cube it wants, as a
+/// player's click would; to decide, it also reads the game's shared state (playing or paused, the level and
+/// score, the picked cubes, the container slots, and the pose the block is turning to).
 /// </summary>
-public sealed class AutoplayBot
+public sealed class AutoplayBot : IPointerSource
 {
     private const int MenuWait = 20;
 
@@ -27,34 +30,33 @@ public sealed class AutoplayBot
     /// <summary>True once the last level is done: nothing is left to play.</summary>
     public bool Finished => Levels.LastLevelDone;
 
-    /// <summary>The pointer for the coming frame, from what the runtime shows now.</summary>
-    public BotInput Next(Runtime runtime)
+    /// <summary>The pointer for the coming frame, from what the scene shows now.</summary>
+    public PointerInput Next(ISceneView scene)
     {
-        var scene = runtime.SceneName;
-        if (Levels.Observe(scene))
+        if (Levels.Observe(scene.SceneName))
         {
             board.Reset();
         }
 
         if (!clicker.Busy && !Finished)
         {
-            Decide(runtime, scene);
+            Decide(scene);
         }
 
         return clicker.Next();
     }
 
-    private void Decide(Runtime runtime, string scene)
+    private void Decide(ISceneView scene)
     {
-        if (scene == SceneNames.Game && GameLoop.gameState == GameStates.Play)
+        if (scene.SceneName == SceneNames.Game && GameLoop.gameState == GameStates.Play)
         {
-            board.Move(runtime);
+            board.Move(scene);
             return;
         }
 
-        foreach (var name in route.Buttons(scene))
+        foreach (var name in route.Buttons(scene.SceneName))
         {
-            if (runtime.Find(name) is { } button && ScreenReach.TryPointOf(runtime, button, out var point))
+            if (scene.Find(name) is { } button && ScreenReach.TryPointOf(scene, button, out var point))
             {
                 clicker.Click(point, MenuWait);
                 return;

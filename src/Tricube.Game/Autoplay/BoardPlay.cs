@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Controls;
 using Tricube.Game.Scenes;
 
@@ -33,16 +33,16 @@ public sealed class BoardPlay(Clicker clicker)
     }
 
     /// <summary>Starts this frame's move through the clicker; false when it only waits.</summary>
-    public void Move(Runtime runtime)
+    public void Move(ISceneView scene)
     {
-        if (IsTurning(runtime))
+        if (IsTurning(scene))
         {
             return;
         }
 
         if (plan.Count == 0)
         {
-            view.Look(runtime);
+            view.Look(scene);
             foreach (var target in chooser.Choose(view.Cubes))
             {
                 plan.Add(target.Cube);
@@ -52,26 +52,26 @@ public sealed class BoardPlay(Clicker clicker)
         if (plan.Count > 0)
         {
             turnsWithoutTriple = 0;
-            PressNextOfPlan(runtime);
+            PressNextOfPlan(scene);
         }
         else if (turnsWithoutTriple < PosesPerLook)
         {
             turnsWithoutTriple++;
-            Press(runtime, turnsWithoutTriple % TurnsPerRow == 0 ? "UpArrow" : "LeftArrow", waitAfter: 0);
+            Press(scene, turnsWithoutTriple % TurnsPerRow == 0 ? "UpArrow" : "LeftArrow", waitAfter: 0);
             settleFrames = MaxSettleFrames;
         }
         else
         {
             turnsWithoutTriple = 0;
-            Press(runtime, GameSceneContainers.WatchName, WatchWait);
+            Press(scene, GameSceneContainers.WatchName, WatchWait);
         }
     }
 
-    private void PressNextOfPlan(Runtime runtime)
+    private void PressNextOfPlan(ISceneView scene)
     {
         var next = plan[0];
         plan.RemoveAt(0);
-        if (ScreenReach.TryPointOf(runtime, next, out var point))
+        if (ScreenReach.TryPointOf(scene, next, out var point))
         {
             clicker.Click(point, waitAfter: 0);
         }
@@ -81,15 +81,15 @@ public sealed class BoardPlay(Clicker clicker)
         }
     }
 
-    private void Press(Runtime runtime, string name, int waitAfter)
+    private void Press(ISceneView scene, string name, int waitAfter)
     {
-        if (runtime.Find(name) is { } button && ScreenReach.TryPointOf(runtime, button, out var point))
+        if (scene.Find(name) is { } button && ScreenReach.TryPointOf(scene, button, out var point))
         {
             clicker.Click(point, waitAfter);
         }
     }
 
-    private bool IsTurning(Runtime runtime)
+    private bool IsTurning(ISceneView scene)
     {
         if (settleFrames == 0)
         {
@@ -97,7 +97,7 @@ public sealed class BoardPlay(Clicker clicker)
         }
 
         settleFrames--;
-        var block = runtime.Find("MainObject");
+        var block = scene.Find("MainObject");
         var arrow = block?.GetComponent<MainObjectArrow>();
         if (block is null || arrow is null || MathF.Abs(Quaternion.Dot(block.Transform.Rotation, arrow.cubeTarget)) >= SettledDot)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Autoplay;
@@ -15,14 +15,14 @@ public sealed class BoardView
 
     public IReadOnlyList<ReachableCube> Cubes => cubes;
 
-    public void Look(Runtime runtime)
+    public void Look(ISceneView scene)
     {
         cubes.Clear();
-        if (runtime.Find("MainObject") is { } block)
+        if (scene.Find("MainObject") is { } block)
         {
             foreach (var child in block.Transform.Children)
             {
-                Add(runtime, child.GameObject);
+                Add(scene, child.GameObject);
             }
         }
 
@@ -30,14 +30,14 @@ public sealed class BoardView
         {
             if (held is not null)
             {
-                Add(runtime, held);
+                Add(scene, held);
             }
         }
     }
 
-    private void Add(Runtime runtime, GameObject cube)
+    private void Add(ISceneView scene, GameObject cube)
     {
-        if (ScreenReach.TryPointOf(runtime, cube, out var point))
+        if (ScreenReach.TryPointOf(scene, cube, out var point))
         {
             cubes.Add(new ReachableCube(cube, point));
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tricube.Engine.Input;
 
 namespace Tricube.Game.Autoplay;
 
@@ -21,12 +22,12 @@ public sealed class Clicker
     /// <summary>Holds still, the button up, for a number of frames.</summary>
     public void Wait(int frames) => framesToWait = Math.Max(framesToWait, frames);
 
-    public BotInput Next()
+    public PointerInput Next()
     {
         if (pressPending)
         {
             pressPending = false;
-            return new BotInput(pointer, Down: true);
+            return new PointerInput(pointer, Down: true);
         }
 
         if (framesToWait > 0)
@@ -34,6 +35,6 @@ public sealed class Clicker
             framesToWait--;
         }
 
-        return new BotInput(pointer, Down: false);
+        return new PointerInput(pointer, Down: false);
     }
 }

@@ -1,17 +1,17 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 
 namespace Tricube.Game.Autoplay;
 
 /// <summary>Where a player could press an object: its centre on screen, when the ray there hits it first.</summary>
 public static class ScreenReach
 {
-    public static bool TryPointOf(Runtime runtime, GameObject target, out Vector2 point)
+    public static bool TryPointOf(ISceneView scene, GameObject target, out Vector2 point)
     {
         point = default;
-        var camera = runtime.MainCamera;
+        var camera = scene.MainCamera;
         if (camera is null || !target.IsAlive || !target.ActiveInHierarchy)
         {
             return false;
@@ -19,14 +19,14 @@ public static class ScreenReach
 
         var collider = target.GetComponent<BoxCollider>();
         var world = collider is null ? target.Transform.Position : target.Transform.TransformPoint(collider.Center);
-        var screen = camera.WorldToScreenPoint(world, runtime.ScreenSize);
-        var size = runtime.ScreenSize;
+        var screen = camera.WorldToScreenPoint(world, scene.ScreenSize);
+        var size = scene.ScreenSize;
         if (screen.Z <= 0 || screen.X < 0 || screen.Y < 0 || screen.X > size.X || screen.Y > size.Y)
         {
             return false;
         }
 
         point = new Vector2(screen.X, screen.Y);
-        return runtime.PickAt(point) == target;
+        return scene.PickAt(point) == target;
     }
 }

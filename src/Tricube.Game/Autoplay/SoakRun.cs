@@ -1,5 +1,4 @@
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Services;
 using Tricube.Game.Diagnostics;
 
 namespace Tricube.Game.Autoplay;
@@ -34,16 +33,14 @@ public sealed class SoakRun
 
     private SoakResult Run(string difficulty, ulong seed, int levels, long maxFrames)
     {
-        TricubeGame.ResetStatics();
-        var log = new MemoryLog();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = seed, Log = log });
-        var checks = new PlayChecks(host.Runtime, log);
         var bot = new AutoplayBot(difficulty);
         bot.Levels.LevelEnded += Note;
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = seed, Pointer = bot });
+        var checks = new PlayChecks(host.Runtime);
         host.Start();
         for (; frame < maxFrames && won < levels && !bot.Finished; frame++)
         {
-            HeadlessAutoplay.Step(host, bot);
+            host.Step();
             Keep(checks.AfterFrame());
         }
 

@@ -18,7 +18,7 @@ public sealed class ClickArrow : Behaviour
 
     private bool InQuarters => curRot is >= 0 and <= 3;
 
-    protected override void OnCreated() => mainObject = Runtime.Find("MainObject");
+    protected override void OnCreated() => mainObject = Scene.Find("MainObject");
 
     protected override void OnUpdate()
     {
@@ -47,5 +47,5 @@ public sealed class ClickArrow : Behaviour
     }
 
     private bool PointerHits(int layerMask) =>
-        Runtime.TryScreenPointToRay(Input.PointerPosition, out var ray) && Runtime.Raycast(ray, RayDistance, layerMask, out _);
+        Scene.TryScreenPointToRay(Input.PointerPosition, out var ray) && Scene.Raycast(ray, RayDistance, layerMask, out _);
 }

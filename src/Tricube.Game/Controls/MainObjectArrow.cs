@@ -62,7 +62,7 @@ public sealed class MainObjectArrow : Behaviour
         _ => vertRot,
     };
 
-    public static void ResetStatics()
+    internal static void ResetStatics()
     {
         horRot = 3;
         vertRot = 0;
@@ -70,7 +70,7 @@ public sealed class MainObjectArrow : Behaviour
 
     protected override void OnCreated()
     {
-        mainObject = Runtime.Find("MainObject");
+        mainObject = Scene.Find("MainObject");
 
         // Counters out of range leave the block where it stands.
         cubeTarget = Transform.Rotation;

@@ -26,8 +26,8 @@ public sealed class ScreenAnchor : Behaviour
 
     private void Place()
     {
-        var camera = Runtime.MainCamera;
-        var screen = Runtime.ScreenSize;
+        var camera = Scene.MainCamera;
+        var screen = Scene.ScreenSize;
         if (camera is null || screen.Y <= 0f)
         {
             return;

@@ -14,7 +14,7 @@ public sealed class Swipe : Behaviour
     public Vector2 startPos;
     public Vector2 endPos;
 
-    public static void ResetStatics() => isSwipe = false;
+    internal static void ResetStatics() => isSwipe = false;
 
     protected override void OnUpdate()
     {

@@ -19,7 +19,7 @@ public sealed class TouchInput : Behaviour
                 continue;
             }
 
-            Runtime.PickAt(touch.Position)?.SendPress();
+            Scene.PickAt(touch.Position)?.SendPress();
         }
     }
 }

@@ -88,10 +88,10 @@ public sealed class GameLoop : Behaviour
         createLevel(curLevel);
         viewScore();
         WriteCaptions();
-        cubeSelectSound = Runtime.Find("CubeSelectAudioSource")?.GetComponent<SoundSource>();
-        cubeRemoveSound = Runtime.Find("CubeRemoveAudioSource")?.GetComponent<SoundSource>();
-        failedSound = Runtime.Find("FailedAudioSource")?.GetComponent<SoundSource>();
-        mainObject = Runtime.Find("MainObject");
+        cubeSelectSound = Scene.Find("CubeSelectAudioSource")?.GetComponent<SoundSource>();
+        cubeRemoveSound = Scene.Find("CubeRemoveAudioSource")?.GetComponent<SoundSource>();
+        failedSound = Scene.Find("FailedAudioSource")?.GetComponent<SoundSource>();
+        mainObject = Scene.Find("MainObject");
     }
 
     protected override void OnUpdate()
@@ -147,8 +147,8 @@ public sealed class GameLoop : Behaviour
                     if (levels[first + (y * 36) + (z * 6) + x] != 0)
                     {
                         var picture = Random.Range(1, cap);
-                        var template = Runtime.Find(PictureTemplates.Path(picture))!;
-                        var cube = Runtime.Instantiate(template, new Vector3((2 * x) - 5, (2 * y) - 5, (2 * z) - 5), Quaternion.Identity);
+                        var template = Scene.Find(PictureTemplates.Path(picture))!;
+                        var cube = Scene.Instantiate(template, new Vector3((2 * x) - 5, (2 * y) - 5, (2 * z) - 5), Quaternion.Identity);
                         cube.Transform.SetParent(block, keepWorldPose: true);
                         numOfCubesOnTable++;
                     }
@@ -298,7 +298,7 @@ public sealed class GameLoop : Behaviour
         }
     }
 
-    public static void ResetStatics()
+    internal static void ResetStatics()
     {
         language = 0;
         localizedText = [];

@@ -10,7 +10,7 @@ public static class MatchEffects
 {
     /// <summary>A copy of the template's effect at a world position, not yet played; null without a template.</summary>
     public static ParticleEffect? Copy(GameObject? template, Vector3 position) =>
-        template is null ? null : template.Runtime.Instantiate(template, position, Quaternion.Identity).GetComponent<ParticleEffect>();
+        template is null ? null : template.Scene.Instantiate(template, position, Quaternion.Identity).GetComponent<ParticleEffect>();
 
     /// <summary>Gives an explosion the colour of the removed cube's picture.</summary>
     public static void Tint(ParticleEffect? explosion, GameObject cube)

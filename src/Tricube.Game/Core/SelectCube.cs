@@ -25,10 +25,10 @@ public sealed class SelectCube : Behaviour
 
     protected override void OnStart()
     {
-        cubeExplosion = Runtime.Find("CubeExplosion");
-        scoreExplosion = Runtime.Find("ScoreExplosion");
-        p100 = Runtime.Find("P100");
-        m10 = Runtime.Find("M10");
+        cubeExplosion = Scene.Find("CubeExplosion");
+        scoreExplosion = Scene.Find("ScoreExplosion");
+        p100 = Scene.Find("P100");
+        m10 = Scene.Find("M10");
     }
 
     protected override void OnRelease()

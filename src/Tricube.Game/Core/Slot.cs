@@ -86,7 +86,7 @@ public sealed class Slot : Behaviour
     /// <summary>Resuming play: the timer becomes the moment of a last drop that long before now, so the pause does not count.</summary>
     public static void ResumeDropTimer(float now) => FlipDropTimer(now);
 
-    public static void ResetStatics()
+    internal static void ResetStatics()
     {
         slotPrevTime = 0;
         slots = new GameObject?[SlotCount];
@@ -106,13 +106,13 @@ public sealed class Slot : Behaviour
     {
         slotPrevTime = Time.TimeSinceSceneLoad;
         slots = new GameObject?[SlotCount];
-        m20 = Runtime.Find("M20");
-        leftSlot = Runtime.Find("LeftSlot");
-        rightSlot = Runtime.Find("RightSlot");
+        m20 = Scene.Find("M20");
+        leftSlot = Scene.Find("LeftSlot");
+        rightSlot = Scene.Find("RightSlot");
         var k = ScreenFactor();
         MoveFrame(leftSlot, ContainerGeometry.FrameXOf(left: true, k));
         MoveFrame(rightSlot, ContainerGeometry.FrameXOf(left: false, k));
-        mainObject = Runtime.Find("MainObject");
+        mainObject = Scene.Find("MainObject");
     }
 
     protected override void OnUpdate()
@@ -159,12 +159,12 @@ public sealed class Slot : Behaviour
             return;
         }
 
-        if (mainObject is null || mainObject.Transform.LiveChildCount == 0 || Runtime.Find(nextCubeInSlot()) is not { } template)
+        if (mainObject is null || mainObject.Transform.LiveChildCount == 0 || Scene.Find(nextCubeInSlot()) is not { } template)
         {
             return;
         }
 
-        var cube = Runtime.Instantiate(template, ContainerGeometry.DropPosition(d, k), ContainerGeometry.ColumnRotation(d));
+        var cube = Scene.Instantiate(template, ContainerGeometry.DropPosition(d, k), ContainerGeometry.ColumnRotation(d));
         cube.Transform.LocalScale = new Vector3(ContainerGeometry.CubeScale);
         slots[d] = cube;
     }
@@ -186,5 +186,5 @@ public sealed class Slot : Behaviour
         }
     }
 
-    private float ScreenFactor() => ContainerGeometry.ScreenFactor(Runtime.MainCamera?.Aspect ?? Camera.AspectOf(Runtime.ScreenSize));
+    private float ScreenFactor() => ContainerGeometry.ScreenFactor(Scene.MainCamera?.Aspect ?? Camera.AspectOf(Scene.ScreenSize));
 }

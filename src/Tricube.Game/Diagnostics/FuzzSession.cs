@@ -1,5 +1,4 @@
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Services;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Diagnostics;
@@ -15,9 +14,8 @@ public static class FuzzSession
 {
     public static FuzzReport Run(FuzzStart start, ulong seed, IEnumerable<FuzzMove> moves, long maxFrames = long.MaxValue)
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { Seed = seed });
-        var player = new FuzzPlayer(host, new PlayChecks(host.Runtime, (MemoryLog)host.Log));
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = seed });
+        var player = new FuzzPlayer(host, new PlayChecks(host.Runtime));
         if (start.Scene is null)
         {
             host.Start();

@@ -1,6 +1,5 @@
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
-using Tricube.Engine.Services;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
@@ -11,15 +10,13 @@ namespace Tricube.Game.Diagnostics;
 /// distinct live cubes in the containers, only known store keys of their own type, no object growth
 /// across visits of a scene, and no behaviour that threw. Run <see cref="AfterFrame"/> after each step.
 /// </summary>
-public sealed class PlayChecks(Runtime runtime, MemoryLog log)
+public sealed class PlayChecks(Runtime runtime)
 {
-    private const string BehaviourFailure = " failed in ";
-
     private readonly List<string> problems = [];
     private readonly Dictionary<string, int> sceneLevels = new(StringComparer.Ordinal);
     private readonly GameObject?[] containerSeen = new GameObject?[Slot.SlotCount];
     private GameObject? sceneMarker;
-    private int logRead;
+    private long failuresRead;
 
     /// <summary>The problems of the frame just run; empty when all is well. The list is reused by the next call.</summary>
     public IReadOnlyList<string> AfterFrame()
@@ -39,7 +36,7 @@ public sealed class PlayChecks(Runtime runtime, MemoryLog log)
         }
 
         CheckStore();
-        CheckLog();
+        CheckFailures();
         return problems;
     }
 
@@ -110,16 +107,19 @@ public sealed class PlayChecks(Runtime runtime, MemoryLog log)
         }
     }
 
-    private void CheckLog()
+    private void CheckFailures()
     {
-        var entries = log.Entries;
-        for (; logRead < entries.Count; logRead++)
+        var failures = runtime.Failures;
+        var kept = failures.Kept;
+        for (; failuresRead < failures.Count && failuresRead < kept.Count; failuresRead++)
         {
-            var entry = entries[logRead];
-            if (entry.Level == LogLevel.Error && entry.Message.Contains(BehaviourFailure, StringComparison.Ordinal))
-            {
-                problems.Add(entry.Message);
-            }
+            problems.Add(kept[(int)failuresRead].ToString());
+        }
+
+        if (failuresRead < failures.Count)
+        {
+            problems.Add($"{failures.Count - failuresRead} more hooks threw.");
+            failuresRead = failures.Count;
         }
     }
 

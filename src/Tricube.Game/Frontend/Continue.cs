@@ -9,8 +9,8 @@ public sealed class Continue : Behaviour
 {
     protected override void OnPress()
     {
-        DeleteAllGameObjects.Del(Runtime);
+        DeleteAllGameObjects.Del(Scene);
         Store.SetString(StoreKeys.Scene, SceneNames.LevelSelect);
-        Runtime.LoadScene(SceneNames.Loading);
+        Scene.LoadScene(SceneNames.Loading);
     }
 }

@@ -1,5 +1,5 @@
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Frontend;
@@ -10,10 +10,10 @@ public sealed class DeleteAllGameObjects : Behaviour
     public const string SoundtrackName = "Soundtrack";
     public const string AdsManagerName = "AdsManager";
 
-    public static void Del(Runtime runtime)
+    public static void Del(IScene scene)
     {
         var objects = new List<GameObject>();
-        runtime.CollectActiveObjects(objects);
+        scene.CollectActiveObjects(objects);
         foreach (var candidate in objects)
         {
             if (!IsSpared(candidate.Name))

@@ -6,5 +6,5 @@ namespace Tricube.Game.Frontend;
 /// <summary>The loading scene's one job: open the scene stored under "Scene", asking again every frame until it opens.</summary>
 public sealed class Load : Behaviour
 {
-    protected override void OnUpdate() => Runtime.LoadScene(Store.GetString(StoreKeys.Scene));
+    protected override void OnUpdate() => Scene.LoadScene(Store.GetString(StoreKeys.Scene));
 }

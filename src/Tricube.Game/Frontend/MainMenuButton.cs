@@ -50,9 +50,9 @@ public abstract class MainMenuButton : Behaviour
         }
     }
 
-    protected Transform? FindPanel(string name) => Runtime.Find(name)?.Transform;
+    protected Transform? FindPanel(string name) => Scene.Find(name)?.Transform;
 
-    protected TextLabel? FindCaption(string name) => Runtime.Find(name)?.GetComponent<TextLabel>();
+    protected TextLabel? FindCaption(string name) => Scene.Find(name)?.GetComponent<TextLabel>();
 
     private static void ShowMainCaptions(bool shown, TextLabel? newGame, TextLabel? resumeGame, TextLabel? options, TextLabel? credits)
     {

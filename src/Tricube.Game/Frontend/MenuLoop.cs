@@ -63,11 +63,11 @@ public sealed class MenuLoop : Behaviour
     {
         if (Input.IsKeyHeld(Key.Escape))
         {
-            Runtime.App.Quit();
+            Scene.App.Quit();
         }
     }
 
-    public static void ResetStatics()
+    internal static void ResetStatics()
     {
         localizedText = [];
         mainMenuState = "";

@@ -15,8 +15,8 @@ public sealed class OnClick : Behaviour
             Store.SetInt(StoreKeys.Language, language);
         }
 
-        DeleteAllGameObjects.Del(Runtime);
+        DeleteAllGameObjects.Del(Scene);
         Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
-        Runtime.LoadScene(SceneNames.Loading);
+        Scene.LoadScene(SceneNames.Loading);
     }
 }

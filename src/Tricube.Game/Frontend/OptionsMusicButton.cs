@@ -11,7 +11,7 @@ public sealed class OptionsMusicButton : Behaviour
     public TextLabel? omGUI;
     public SoundSource? msc;
 
-    protected override void OnStart() => msc = Runtime.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
+    protected override void OnStart() => msc = Scene.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
 
     protected override void OnRelease()
     {

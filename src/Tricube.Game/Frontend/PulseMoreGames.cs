@@ -33,7 +33,7 @@ public sealed class PulseMoreGames : Behaviour
         var link = TricubeGame.Settings.MoreGamesLink;
         if (LinkPolicy.TryAccept(link, out _))
         {
-            Runtime.App.OpenLink(link);
+            Scene.App.OpenLink(link);
         }
         else if (!unusableLinkLogged)
         {
@@ -44,5 +44,5 @@ public sealed class PulseMoreGames : Behaviour
         }
     }
 
-    public static void ResetStatics() => unusableLinkLogged = false;
+    internal static void ResetStatics() => unusableLinkLogged = false;
 }

@@ -5,5 +5,5 @@ namespace Tricube.Game.Frontend;
 /// <summary>The main menu's quit button, on press: ends the application, in any state.</summary>
 public sealed class QuitButton : Behaviour
 {
-    protected override void OnPress() => Runtime.App.Quit();
+    protected override void OnPress() => Scene.App.Quit();
 }

@@ -16,8 +16,8 @@ public sealed class ResumeButton : Behaviour
             return;
         }
 
-        DeleteAllGameObjects.Del(Runtime);
+        DeleteAllGameObjects.Del(Scene);
         Store.SetString(StoreKeys.Scene, SceneNames.LevelSelect);
-        Runtime.LoadScene(SceneNames.Loading);
+        Scene.LoadScene(SceneNames.Loading);
     }
 }

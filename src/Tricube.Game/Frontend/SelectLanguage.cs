@@ -10,7 +10,7 @@ public sealed class SelectLanguage : Behaviour
     /// <summary>The music source of "Soundtrack".</summary>
     public SoundSource? msc;
 
-    protected override void OnCreated() => Runtime.App.ScreenSleepTimeout = 0;
+    protected override void OnCreated() => Scene.App.ScreenSleepTimeout = 0;
 
     protected override void OnStart()
     {

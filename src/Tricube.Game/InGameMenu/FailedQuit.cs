@@ -10,8 +10,8 @@ public sealed class FailedQuit : Behaviour
 {
     protected override void OnPress()
     {
-        DeleteAllGameObjects.Del(Runtime);
+        DeleteAllGameObjects.Del(Scene);
         Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
-        Runtime.LoadScene(SceneNames.Loading);
+        Scene.LoadScene(SceneNames.Loading);
     }
 }

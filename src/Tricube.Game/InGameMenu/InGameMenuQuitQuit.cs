@@ -13,8 +13,8 @@ public sealed class InGameMenuQuitQuit : Behaviour
         GameLoop.inGameMenuState = MenuStates.Main;
         GameLoop.gameState = GameStates.Play;
         Slot.ResumeDropTimer(Time.TimeSinceSceneLoad);
-        DeleteAllGameObjects.Del(Runtime);
+        DeleteAllGameObjects.Del(Scene);
         Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
-        Runtime.LoadScene(SceneNames.Loading);
+        Scene.LoadScene(SceneNames.Loading);
     }
 }

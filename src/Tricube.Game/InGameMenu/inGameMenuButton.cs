@@ -31,12 +31,12 @@ public sealed class inGameMenuButton : Behaviour
 
     protected override void OnStart()
     {
-        igmb = Runtime.Find(PauseName);
-        igmo = Runtime.Find(OptionsName);
-        igmq = Runtime.Find(QuitName);
-        succ = Runtime.Find(SuccessName);
-        llev = Runtime.Find(LastLevelName);
-        fail = Runtime.Find(FailedName);
+        igmb = Scene.Find(PauseName);
+        igmo = Scene.Find(OptionsName);
+        igmq = Scene.Find(QuitName);
+        succ = Scene.Find(SuccessName);
+        llev = Scene.Find(LastLevelName);
+        fail = Scene.Find(FailedName);
         panels = [igmb, igmo, igmq, succ, llev, fail];
     }
 

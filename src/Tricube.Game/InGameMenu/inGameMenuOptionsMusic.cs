@@ -12,7 +12,7 @@ public sealed class inGameMenuOptionsMusic : Behaviour
     public TextLabel? ombt;
     public SoundSource? msc;
 
-    protected override void OnStart() => msc = Runtime.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
+    protected override void OnStart() => msc = Scene.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
 
     protected override void OnRelease()
     {

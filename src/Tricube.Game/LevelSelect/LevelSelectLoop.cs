@@ -1,6 +1,6 @@
 using System.Globalization;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
@@ -21,8 +21,8 @@ public sealed class LevelSelectLoop : Behaviour
     public static int selectedLevel;
     public static int unlockedLevel;
 
-    // The runtime of this visit's screen once its controller has started; clearPage() strips its slots.
-    private static Runtime? screen;
+    // The scene whose slots clearPage() strips: the one this controller started in.
+    private static IScene? screen;
 
     public TextLabel? startGameGUI;
     public TextLabel? pagePreviousGUI;
@@ -71,15 +71,6 @@ public sealed class LevelSelectLoop : Behaviour
     public TextLabel? slot8HSGUI { get => hsGUI[7]; set => hsGUI[7] = value; }
     public TextLabel? slot9HSGUI { get => hsGUI[8]; set => hsGUI[8] = value; }
 
-    /// <summary>
-    /// Whether this visit's controller has read the store. Presses reach a new scene's first frame before any start
-    /// step, while the static levels still hold the last visit's values.
-    /// </summary>
-    public static bool HasStarted => screen is not null;
-
-    /// <summary>Called when the screen is built: until its controller starts, the visit has no levels of its own.</summary>
-    public static void BeginVisit() => screen = null;
-
     /// <summary>Slot N's (1 to 9) locked, level number and best-score labels.</summary>
     public TextLabel? LockedLabel(int slot) => lockedGUI[slot - 1];
 
@@ -118,7 +109,7 @@ public sealed class LevelSelectLoop : Behaviour
         unlockedLevel = Store.GetInt(StoreKeys.UnlockedLevel);
         curPage = selectedLevel / SlotGrid.SlotsPerPage;
         prevPage = curPage;
-        screen = Runtime;
+        screen = Scene;
         drawPage();
         drawParticles();
     }
@@ -163,7 +154,7 @@ public sealed class LevelSelectLoop : Behaviour
         }
     }
 
-    public static void ResetStatics()
+    internal static void ResetStatics()
     {
         curPage = 0;
         prevPage = 0;

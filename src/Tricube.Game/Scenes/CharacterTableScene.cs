@@ -1,4 +1,4 @@
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Tools;
 
 namespace Tricube.Game.Scenes;
@@ -8,5 +8,5 @@ public static class CharacterTableScene
 {
     public const string Name = "CharacterTable";
 
-    public static void Build(Runtime runtime) => runtime.CreateObject(Name).AddComponent<CharacterTable>();
+    public static void Build(IScene scene) => scene.CreateObject(Name).AddComponent<CharacterTable>();
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Audio;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Core;
@@ -26,60 +26,60 @@ public static class GameScene
     public static readonly Vector3 ScorePosition = new(-3.4f, 6.4f, 0);
     public static readonly Vector3 MenuButtonPosition = new(4.6f, 6.4f, 0);
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        AddCamera(runtime);
-        var mainObject = runtime.CreateObject("MainObject");
+        AddCamera(scene);
+        var mainObject = scene.CreateObject("MainObject");
         mainObject.Transform.Position = GameLoop.BlockStartPosition;
         mainObject.Transform.EulerAngles = GameLoop.BlockStartAngles;
-        AddTemplates(runtime);
-        AddSound(runtime, "CubeSelectAudioSource", AssetIds.CubeSelectClip);
-        AddSound(runtime, "CubeRemoveAudioSource", AssetIds.CubeRemoveClip);
-        AddSound(runtime, "FailedAudioSource", AssetIds.FailedClip);
+        AddTemplates(scene);
+        AddSound(scene, "CubeSelectAudioSource", AssetIds.CubeSelectClip);
+        AddSound(scene, "CubeRemoveAudioSource", AssetIds.CubeRemoveClip);
+        AddSound(scene, "FailedAudioSource", AssetIds.FailedClip);
 
-        var loop = runtime.CreateObject("GameLoop").AddComponent<GameLoop>();
+        var loop = scene.CreateObject("GameLoop").AddComponent<GameLoop>();
         loop.mainObject = mainObject;
-        loop.scoreGUI = AddScore(runtime);
-        var menuButton = GameScenePanels.AddMenuButton(runtime, MenuButtonPosition);
+        loop.scoreGUI = AddScore(scene);
+        var menuButton = GameScenePanels.AddMenuButton(scene, MenuButtonPosition);
         loop.SetCaption(GameCaption.Menu, menuButton);
-        GameScenePanels.Build(runtime, loop);
+        GameScenePanels.Build(scene, loop);
 
-        GameSceneContainers.Build(runtime);
-        GameSceneControls.Build(runtime, mainObject);
+        GameSceneContainers.Build(scene);
+        GameSceneControls.Build(scene, mainObject);
     }
 
-    private static void AddCamera(Runtime runtime)
+    private static void AddCamera(IScene scene)
     {
-        SceneCamera.Add(runtime, CameraPosition, FieldOfView);
+        SceneCamera.Add(scene, CameraPosition, FieldOfView);
     }
 
-    private static void AddTemplates(Runtime runtime)
+    private static void AddTemplates(IScene scene)
     {
-        var allCubes = runtime.CreateObject(PictureTemplates.FolderName);
+        var allCubes = scene.CreateObject(PictureTemplates.FolderName);
         allCubes.Transform.Position = TemplatesPosition;
         for (var picture = 1; picture <= GameAssets.PictureCount; picture++)
         {
-            var tile = runtime.CreateObject(PictureTemplates.Name(picture), allCubes.Transform);
+            var tile = scene.CreateObject(PictureTemplates.Name(picture), allCubes.Transform);
             tile.Transform.LocalPosition = new Vector3(picture * 2f, 0, 0);
             tile.AddComponent<BoxCollider>().Size = new Vector3(CubeSize);
             tile.AddComponent<SelectCube>();
-            var face = runtime.CreateObject("Face", tile.Transform);
+            var face = scene.CreateObject("Face", tile.Transform);
             face.Transform.LocalScale = new Vector3(CubeSize);
             face.AddComponent<CubeVisual>().Picture = picture;
         }
     }
 
-    private static void AddSound(Runtime runtime, string name, string clip) =>
-        runtime.CreateObject(name).AddComponent<SoundSource>().ClipId = clip;
+    private static void AddSound(IScene scene, string name, string clip) =>
+        scene.CreateObject(name).AddComponent<SoundSource>().ClipId = clip;
 
-    private static TextLabel AddScore(Runtime runtime)
+    private static TextLabel AddScore(IScene scene)
     {
-        var card = runtime.CreateObject("ScoreBackground");
+        var card = scene.CreateObject("ScoreBackground");
         card.Transform.Position = ScorePosition;
         var panel = card.AddComponent<Panel>();
         panel.Size = new Vector2(3.2f, 1f);
         panel.Roundness = 0.5f;
-        var label = Widgets.AddCaption(runtime, "ScoreGUI", card.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
+        var label = Widgets.AddCaption(scene, "ScoreGUI", card.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
         label.Text = ScoreText.Format(0);
         label.Color = Widgets.Gold;
         return label;

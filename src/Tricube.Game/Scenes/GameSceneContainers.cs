@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 
@@ -32,28 +32,28 @@ public static class GameSceneContainers
     private static readonly Color32 Ivory = new(250, 244, 226);
     private static readonly Color32 Ink = new(40, 34, 60);
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        BuildFrame(runtime, LeftSlotName, left: true);
-        BuildFrame(runtime, RightSlotName, left: false);
-        runtime.CreateObject(SlotsName).AddComponent<Slot>();
-        BuildWatch(runtime);
-        GameSceneEffects.Build(runtime);
+        BuildFrame(scene, LeftSlotName, left: true);
+        BuildFrame(scene, RightSlotName, left: false);
+        scene.CreateObject(SlotsName).AddComponent<Slot>();
+        BuildWatch(scene);
+        GameSceneEffects.Build(scene);
     }
 
     /// <summary>
     /// A column card with five slot wells. The frame object stands at the cubes' depth; its card lies just
     /// behind them, moved and scaled along the camera's rays so that each well is seen right behind its cube.
     /// </summary>
-    private static void BuildFrame(Runtime runtime, string name, bool left)
+    private static void BuildFrame(IScene scene, string name, bool left)
     {
-        var camera = runtime.MainCamera;
-        var k = ContainerGeometry.ScreenFactor(camera?.Aspect ?? Camera.AspectOf(runtime.ScreenSize));
+        var camera = scene.MainCamera;
+        var k = ContainerGeometry.ScreenFactor(camera?.Aspect ?? Camera.AspectOf(scene.ScreenSize));
         var middleY = ContainerGeometry.RowY(ContainerGeometry.SlotsPerColumn / 2);
-        var frame = runtime.CreateObject(name);
+        var frame = scene.CreateObject(name);
         frame.Transform.Position = new Vector3(ContainerGeometry.FrameXOf(left, k), middleY, ContainerGeometry.Depth);
 
-        var card = runtime.CreateObject(name + "Card", frame.Transform);
+        var card = scene.CreateObject(name + "Card", frame.Transform);
         var behind = frame.Transform.Position with { Z = ContainerGeometry.Depth - CardSetBack };
         var (cardAt, cardScale) = camera is null ? (behind, 1f) : InLineBehind(frame.Transform.Position, behind.Z, camera.Transform.Position);
         card.Transform.Position = cardAt;
@@ -62,7 +62,7 @@ public static class GameSceneContainers
         AddPanel(card, new Vector2(FrameWidth, height + 0.2f), FrameFill, FrameBorder, 0.25f);
         for (var row = 0; row < ContainerGeometry.SlotsPerColumn; row++)
         {
-            var cell = runtime.CreateObject(name + "Cell" + row, card.Transform);
+            var cell = scene.CreateObject(name + "Cell" + row, card.Transform);
             cell.Transform.LocalPosition = new Vector3(0, ContainerGeometry.RowY(row) - middleY, 0.05f);
             AddPanel(cell, new Vector2(CellSize, CellSize), CellFill, FrameBorder.WithAlpha(90), 0.2f);
         }
@@ -76,24 +76,24 @@ public static class GameSceneContainers
     }
 
     /// <summary>A round clock face with two hands and a crown; pressing it brings the next container cube.</summary>
-    private static void BuildWatch(Runtime runtime)
+    private static void BuildWatch(IScene scene)
     {
-        var watch = runtime.CreateObject(WatchName);
+        var watch = scene.CreateObject(WatchName);
         watch.Transform.Position = WatchPlace;
         watch.Transform.LocalScale = new Vector3(WatchScale);
         watch.AddComponent<Watch>();
         watch.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 2.2f, 0.4f);
         AddPanel(watch, new Vector2(1.7f, 1.7f), Ivory, Warm, 0.5f).BorderWidth = 0.14f;
 
-        AddPart(runtime, watch, "WatchCrown", new Vector3(0, 1.0f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
-        AddPart(runtime, watch, "WatchMinuteHand", new Vector3(0, 0.3f, 0.03f), 0, new Vector2(0.1f, 0.62f), Ink);
-        AddPart(runtime, watch, "WatchHourHand", new Vector3(-0.17f, -0.1f, 0.04f), 60, new Vector2(0.13f, 0.42f), Ink);
-        AddPart(runtime, watch, "WatchHub", new Vector3(0, 0, 0.05f), 0, new Vector2(0.2f, 0.2f), Warm).Roundness = 0.5f;
+        AddPart(scene, watch, "WatchCrown", new Vector3(0, 1.0f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
+        AddPart(scene, watch, "WatchMinuteHand", new Vector3(0, 0.3f, 0.03f), 0, new Vector2(0.1f, 0.62f), Ink);
+        AddPart(scene, watch, "WatchHourHand", new Vector3(-0.17f, -0.1f, 0.04f), 60, new Vector2(0.13f, 0.42f), Ink);
+        AddPart(scene, watch, "WatchHub", new Vector3(0, 0, 0.05f), 0, new Vector2(0.2f, 0.2f), Warm).Roundness = 0.5f;
     }
 
-    private static Panel AddPart(Runtime runtime, GameObject watch, string name, Vector3 at, float turn, Vector2 size, Color32 fill)
+    private static Panel AddPart(IScene scene, GameObject watch, string name, Vector3 at, float turn, Vector2 size, Color32 fill)
     {
-        var part = runtime.CreateObject(name, watch.Transform);
+        var part = scene.CreateObject(name, watch.Transform);
         part.Transform.LocalPosition = at;
         part.Transform.LocalRotation = Rotations.FromEuler(0, 0, turn);
         var panel = AddPanel(part, size, fill, fill, 0.3f);

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Controls;
 
@@ -21,30 +21,30 @@ public static class GameSceneControls
 
     private static readonly Color32 ChevronColor = new(44, 30, 74);
 
-    public static void Build(Runtime runtime, GameObject mainObject)
+    public static void Build(IScene scene, GameObject mainObject)
     {
         mainObject.AddComponent<MainObjectArrow>();
         mainObject.AddComponent<PinchZoom>();
         mainObject.AddComponent<WheelZoom>();
 
-        var board = runtime.CreateObject("BoardControls");
+        var board = scene.CreateObject("BoardControls");
         board.AddComponent<Swipe>();
         board.AddComponent<TouchInput>();
         board.AddComponent<ArrowKeys>();
 
-        AddArrow<LeftArrow>(runtime, "LeftArrow", new Vector2(0f, 0f), new Vector2(NearGap, ButtonRow), pointing: 0f);
-        AddArrow<RightArrow>(runtime, "RightArrow", new Vector2(0f, 0f), new Vector2(FarGap, ButtonRow), pointing: 180f);
-        AddArrow<DownArrow>(runtime, "DownArrow", new Vector2(1f, 0f), new Vector2(-FarGap, ButtonRow), pointing: 90f);
-        AddArrow<UpArrow>(runtime, "UpArrow", new Vector2(1f, 0f), new Vector2(-NearGap, ButtonRow), pointing: 270f);
+        AddArrow<LeftArrow>(scene, "LeftArrow", new Vector2(0f, 0f), new Vector2(NearGap, ButtonRow), pointing: 0f);
+        AddArrow<RightArrow>(scene, "RightArrow", new Vector2(0f, 0f), new Vector2(FarGap, ButtonRow), pointing: 180f);
+        AddArrow<DownArrow>(scene, "DownArrow", new Vector2(1f, 0f), new Vector2(-FarGap, ButtonRow), pointing: 90f);
+        AddArrow<UpArrow>(scene, "UpArrow", new Vector2(1f, 0f), new Vector2(-NearGap, ButtonRow), pointing: 270f);
 
-        Snowfall.Add(runtime);
+        Snowfall.Add(scene);
     }
 
     /// <summary>A warm round button with a dark chevron; <paramref name="pointing"/> turns a left-pointing chevron on the screen.</summary>
-    private static void AddArrow<T>(Runtime runtime, string name, Vector2 corner, Vector2 offset, float pointing)
+    private static void AddArrow<T>(IScene scene, string name, Vector2 corner, Vector2 offset, float pointing)
         where T : ArrowButton, new()
     {
-        var button = runtime.CreateObject(name);
+        var button = scene.CreateObject(name);
         var anchor = button.AddComponent<ScreenAnchor>();
         anchor.corner = corner;
         anchor.offset = offset;
@@ -60,19 +60,19 @@ public static class GameSceneControls
         button.AddComponent<ButtonGlow>();
         button.AddComponent<T>();
 
-        var chevron = runtime.CreateObject("Chevron", button.Transform);
+        var chevron = scene.CreateObject("Chevron", button.Transform);
         chevron.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, pointing);
-        AddChevronBar(runtime, chevron, upper: true);
-        AddChevronBar(runtime, chevron, upper: false);
+        AddChevronBar(scene, chevron, upper: true);
+        AddChevronBar(scene, chevron, upper: false);
     }
 
     // The viewer looks along the button's +z, so its -z side is the front and a positive z turn is counter-clockwise on screen.
-    private static void AddChevronBar(Runtime runtime, GameObject chevron, bool upper)
+    private static void AddChevronBar(IScene scene, GameObject chevron, bool upper)
     {
         const float length = 0.36f;
         const float tip = -0.13f;
         var half = length * 0.5f * MathF.Sqrt(0.5f);
-        var bar = runtime.CreateObject("Bar", chevron.Transform);
+        var bar = scene.CreateObject("Bar", chevron.Transform);
         bar.Transform.LocalPosition = new Vector3(tip + half, upper ? half : -half, -0.02f);
         bar.Transform.LocalRotation = Rotations.FromEuler(0f, 0f, upper ? 45f : -45f);
         var panel = bar.AddComponent<Panel>();

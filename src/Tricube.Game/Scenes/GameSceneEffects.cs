@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Engine.Visuals.Particles;
 
@@ -21,19 +21,19 @@ public static class GameSceneEffects
     private static readonly Color32 PaleGold = new(255, 240, 180);
     private static readonly Color32 Red = new(255, 92, 80);
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        BuildExplosion(runtime);
-        BuildScoreSparkle(runtime);
-        BuildPoints(runtime, P100Name, "+100", Gold);
-        BuildPoints(runtime, M10Name, "-10", Red);
-        BuildPoints(runtime, M20Name, "-20", Red);
+        BuildExplosion(scene);
+        BuildScoreSparkle(scene);
+        BuildPoints(scene, P100Name, "+100", Gold);
+        BuildPoints(scene, M10Name, "-10", Red);
+        BuildPoints(scene, M20Name, "-20", Red);
     }
 
     /// <summary>Shards that burst out and fall; the copy takes the picture's colour, the palette shades it.</summary>
-    private static void BuildExplosion(Runtime runtime)
+    private static void BuildExplosion(IScene scene)
     {
-        var effect = Template(runtime, CubeExplosionName);
+        var effect = Template(scene, CubeExplosionName);
         effect.Burst = 36;
         effect.Shape = EmitterShape.Sphere;
         effect.Radius = 0.45f;
@@ -50,9 +50,9 @@ public static class GameSceneEffects
     }
 
     /// <summary>Golden sparkles along the score label.</summary>
-    private static void BuildScoreSparkle(Runtime runtime)
+    private static void BuildScoreSparkle(IScene scene)
     {
-        var effect = Template(runtime, ScoreExplosionName);
+        var effect = Template(scene, ScoreExplosionName);
         effect.Duration = 0.3f;
         effect.Burst = 12;
         effect.RatePerSecond = 40f;
@@ -71,9 +71,9 @@ public static class GameSceneEffects
     }
 
     /// <summary>One caption that rises, slows and fades.</summary>
-    private static void BuildPoints(Runtime runtime, string name, string text, Color32 color)
+    private static void BuildPoints(IScene scene, string name, string text, Color32 color)
     {
-        var effect = Template(runtime, name);
+        var effect = Template(scene, name);
         effect.Text = text;
         effect.Burst = 1;
         effect.Direction = Vector3.UnitY;
@@ -87,9 +87,9 @@ public static class GameSceneEffects
         effect.EndColor = color.WithAlpha(0);
     }
 
-    private static ParticleEffect Template(Runtime runtime, string name)
+    private static ParticleEffect Template(IScene scene, string name)
     {
-        var effect = runtime.CreateObject(name).AddComponent<ParticleEffect>();
+        var effect = scene.CreateObject(name).AddComponent<ParticleEffect>();
         effect.PlayOnCreate = false;
         effect.DestroyWhenFinished = true;
         effect.Duration = 0.05f;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.InGameMenu;
@@ -29,62 +29,62 @@ public static class GameScenePanels
     private static readonly Vector3 RightButton = new(-2.4f, -1.6f, 0);
     private static readonly Vector3 CentreButton = new(0, -1.6f, 0);
 
-    public static void Build(Runtime runtime, GameLoop loop)
+    public static void Build(IScene scene, GameLoop loop)
     {
-        var pause = AddPanel(runtime, inGameMenuButton.PauseName);
-        AddButton<InGameMenuResumeGame>(runtime, loop, pause, GameCaption.ResumeGame, Top, WideButton);
-        AddButton<InGameMenuOptions>(runtime, loop, pause, GameCaption.Options, Middle, WideButton);
-        AddButton<InGameMenuQuit>(runtime, loop, pause, GameCaption.QuitGame, Bottom, WideButton);
+        var pause = AddPanel(scene, inGameMenuButton.PauseName);
+        AddButton<InGameMenuResumeGame>(scene, loop, pause, GameCaption.ResumeGame, Top, WideButton);
+        AddButton<InGameMenuOptions>(scene, loop, pause, GameCaption.Options, Middle, WideButton);
+        AddButton<InGameMenuQuit>(scene, loop, pause, GameCaption.QuitGame, Bottom, WideButton);
 
-        var options = AddPanel(runtime, inGameMenuButton.OptionsName);
-        AddButton<inGameMenuOptionsMusic>(runtime, loop, options, GameCaption.OptionsMusic, Top, WideButton).ombt = loop.optionsMusicGUI;
-        AddButton<inGameMenuOptionsSounds>(runtime, loop, options, GameCaption.OptionsSounds, Middle, WideButton).osst = loop.optionsSoundsGUI;
-        AddButton<inGameMenuOptionsBack>(runtime, loop, options, GameCaption.OptionsBack, Bottom, WideButton);
+        var options = AddPanel(scene, inGameMenuButton.OptionsName);
+        AddButton<inGameMenuOptionsMusic>(scene, loop, options, GameCaption.OptionsMusic, Top, WideButton).ombt = loop.optionsMusicGUI;
+        AddButton<inGameMenuOptionsSounds>(scene, loop, options, GameCaption.OptionsSounds, Middle, WideButton).osst = loop.optionsSoundsGUI;
+        AddButton<inGameMenuOptionsBack>(scene, loop, options, GameCaption.OptionsBack, Bottom, WideButton);
 
-        var quit = AddPanel(runtime, inGameMenuButton.QuitName);
-        AddMessage(runtime, loop, quit, "QuitRUSureGUI", GameCaption.QuitRUSure);
-        AddButton<InGameMenuQuitQuit>(runtime, loop, quit, GameCaption.QuitQuit, LeftButton, HalfButton);
-        AddButton<InGameMenuQuitCancel>(runtime, loop, quit, GameCaption.QuitCancel, RightButton, HalfButton);
+        var quit = AddPanel(scene, inGameMenuButton.QuitName);
+        AddMessage(scene, loop, quit, "QuitRUSureGUI", GameCaption.QuitRUSure);
+        AddButton<InGameMenuQuitQuit>(scene, loop, quit, GameCaption.QuitQuit, LeftButton, HalfButton);
+        AddButton<InGameMenuQuitCancel>(scene, loop, quit, GameCaption.QuitCancel, RightButton, HalfButton);
 
-        var success = AddPanel(runtime, inGameMenuButton.SuccessName);
-        AddMessage(runtime, loop, success, "SuccessGUI", GameCaption.Success);
-        AddButton<SuccessNextLevel>(runtime, loop, success, GameCaption.SuccessNextLevel, LeftButton, HalfButton);
-        AddButton<SuccessQuit>(runtime, loop, success, GameCaption.SuccessQuit, RightButton, HalfButton);
+        var success = AddPanel(scene, inGameMenuButton.SuccessName);
+        AddMessage(scene, loop, success, "SuccessGUI", GameCaption.Success);
+        AddButton<SuccessNextLevel>(scene, loop, success, GameCaption.SuccessNextLevel, LeftButton, HalfButton);
+        AddButton<SuccessQuit>(scene, loop, success, GameCaption.SuccessQuit, RightButton, HalfButton);
 
-        var lastLevel = AddPanel(runtime, inGameMenuButton.LastLevelName);
-        AddMessage(runtime, loop, lastLevel, "LastLevelGUI", GameCaption.LastLevel);
-        AddButton<LastLevelQuit>(runtime, loop, lastLevel, GameCaption.LastLevelQuit, CentreButton, HalfButton);
+        var lastLevel = AddPanel(scene, inGameMenuButton.LastLevelName);
+        AddMessage(scene, loop, lastLevel, "LastLevelGUI", GameCaption.LastLevel);
+        AddButton<LastLevelQuit>(scene, loop, lastLevel, GameCaption.LastLevelQuit, CentreButton, HalfButton);
 
-        var failed = AddPanel(runtime, inGameMenuButton.FailedName);
-        AddMessage(runtime, loop, failed, "FailedGUI", GameCaption.Failed);
-        AddButton<FailedTryAgain>(runtime, loop, failed, GameCaption.FailedRetry, LeftButton, HalfButton);
-        AddButton<FailedQuit>(runtime, loop, failed, GameCaption.FailedQuit, RightButton, HalfButton);
+        var failed = AddPanel(scene, inGameMenuButton.FailedName);
+        AddMessage(scene, loop, failed, "FailedGUI", GameCaption.Failed);
+        AddButton<FailedTryAgain>(scene, loop, failed, GameCaption.FailedRetry, LeftButton, HalfButton);
+        AddButton<FailedQuit>(scene, loop, failed, GameCaption.FailedQuit, RightButton, HalfButton);
     }
 
     /// <summary>The pause button at the top of the play screen; its caption is the label of <see cref="GameCaption.Menu"/>.</summary>
-    public static TextLabel AddMenuButton(Runtime runtime, Vector3 position)
+    public static TextLabel AddMenuButton(IScene scene, Vector3 position)
     {
-        var button = Widgets.AddPill(runtime, "InGameMenuButton", null, position, MenuButtonSize);
+        var button = Widgets.AddPill(scene, "InGameMenuButton", null, position, MenuButtonSize);
         button.AddComponent<inGameMenuButton>();
-        return Widgets.AddCaption(runtime, "MenuGUI", button.Transform, Vector3.Zero, ButtonTextSize);
+        return Widgets.AddCaption(scene, "MenuGUI", button.Transform, Vector3.Zero, ButtonTextSize);
     }
 
-    private static Transform AddPanel(Runtime runtime, string name) =>
-        Widgets.AddCard(runtime, name, PanelCentre, PanelSize).Transform;
+    private static Transform AddPanel(IScene scene, string name) =>
+        Widgets.AddCard(scene, name, PanelCentre, PanelSize).Transform;
 
-    private static void AddMessage(Runtime runtime, GameLoop loop, Transform panel, string name, GameCaption caption)
+    private static void AddMessage(IScene scene, GameLoop loop, Transform panel, string name, GameCaption caption)
     {
-        var label = Widgets.AddCaption(runtime, name, panel, Message, TextSize);
+        var label = Widgets.AddCaption(scene, name, panel, Message, TextSize);
         label.Color = Widgets.Gold;
         loop.SetCaption(caption, label);
     }
 
     /// <summary>A button on a panel, named after its behaviour, with the caption the loop writes.</summary>
-    private static T AddButton<T>(Runtime runtime, GameLoop loop, Transform panel, GameCaption caption, Vector3 localPosition, Vector2 size)
+    private static T AddButton<T>(IScene scene, GameLoop loop, Transform panel, GameCaption caption, Vector3 localPosition, Vector2 size)
         where T : Behaviour, new()
     {
-        var button = Widgets.AddPill(runtime, typeof(T).Name, panel, localPosition, size);
-        loop.SetCaption(caption, Widgets.AddCaption(runtime, caption + "GUI", button.Transform, Vector3.Zero, ButtonTextSize));
+        var button = Widgets.AddPill(scene, typeof(T).Name, panel, localPosition, size);
+        loop.SetCaption(caption, Widgets.AddCaption(scene, caption + "GUI", button.Transform, Vector3.Zero, ButtonTextSize));
         return button.AddComponent<T>();
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
@@ -20,23 +20,23 @@ public static class HelpScene
     private static readonly Vector3 ButtonPosition = new(0, -4.45f, 0);
     private static readonly Vector2 ButtonSize = new(4.6f, 1.1f);
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        var camera = SceneCamera.Add(runtime, CameraPosition, LanguageScene.FieldOfView);
-        ProgressNotice.AddUnlessKept(runtime, camera);
-        Snowfall.Add(runtime);
+        var camera = SceneCamera.Add(scene, CameraPosition, LanguageScene.FieldOfView);
+        ProgressNotice.AddUnlessKept(scene, camera);
+        Snowfall.Add(scene);
 
-        var card = Widgets.AddCard(runtime, "HelpCard", CardCentre, CardSize, roundness: 0.08f);
+        var card = Widgets.AddCard(scene, "HelpCard", CardCentre, CardSize, roundness: 0.08f);
 
-        var rules = Widgets.AddCaption(runtime, "HelpGUI", card.Transform, Vector3.Zero, RulesSize);
+        var rules = Widgets.AddCaption(scene, "HelpGUI", card.Transform, Vector3.Zero, RulesSize);
         rules.GameObject.Transform.LocalScale = RulesScale;
 
-        var button = Widgets.AddPill(runtime, "Continue", null, ButtonPosition, ButtonSize);
+        var button = Widgets.AddPill(scene, "Continue", null, ButtonPosition, ButtonSize);
         button.AddComponent<Continue>();
-        var caption = Widgets.AddCaption(runtime, "HelpContinueGUI", button.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
+        var caption = Widgets.AddCaption(scene, "HelpContinueGUI", button.Transform, Vector3.Zero, GameScenePanels.ButtonTextSize);
         caption.Color = Widgets.Gold;
 
-        var loop = runtime.CreateObject("HelpLoop").AddComponent<HelpLoop>();
+        var loop = scene.CreateObject("HelpLoop").AddComponent<HelpLoop>();
         loop.helpGUI = rules;
         loop.helpContinueGUI = caption;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Scenes;
@@ -17,11 +17,11 @@ public static class InputCheckScene
     public const string PressesKey = "InputCheck.Presses";
     public const string ReleasesKey = "InputCheck.Releases";
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        SceneCamera.Add(runtime, Vector3.Zero, 60f);
+        SceneCamera.Add(scene, Vector3.Zero, 60f);
 
-        var cube = runtime.CreateObject(CubeName);
+        var cube = scene.CreateObject(CubeName);
         cube.Transform.Position = new Vector3(3f, 1.5f, -8f);
         cube.AddComponent<BoxCollider>();
         cube.AddComponent<CubeVisual>().Picture = 1;
@@ -35,7 +35,7 @@ public static class InputCheckScene
         protected override void OnRelease()
         {
             Store.SetInt(ReleasesKey, Store.GetInt(ReleasesKey) + 1);
-            Runtime.App.Quit();
+            Scene.App.Quit();
         }
     }
 }

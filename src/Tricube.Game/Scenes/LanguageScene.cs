@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Core;
@@ -33,33 +33,33 @@ public static class LanguageScene
         new(3.6f, -2.2f, 0), new(0, -2.2f, 0), new(-3.6f, -2.2f, 0),
     ];
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        var camera = SceneCamera.Add(runtime, CameraPosition, FieldOfView);
-        ProgressNotice.AddUnlessKept(runtime, camera);
-        Snowfall.Add(runtime);
+        var camera = SceneCamera.Add(scene, CameraPosition, FieldOfView);
+        ProgressNotice.AddUnlessKept(scene, camera);
+        Snowfall.Add(scene);
 
-        var music = SoundtrackObject.Add(runtime);
-        AdsManagerObject.Add(runtime);
-        runtime.CreateObject("SelectLanguage").AddComponent<SelectLanguage>().msc = music;
+        var music = SoundtrackObject.Add(scene);
+        AdsManagerObject.Add(scene);
+        scene.CreateObject("SelectLanguage").AddComponent<SelectLanguage>().msc = music;
 
-        var title = runtime.CreateObject("Title");
+        var title = scene.CreateObject("Title");
         title.Transform.Position = TitlePosition;
-        var caption = Widgets.AddCaption(runtime, "TitleGUI", title.Transform, Vector3.Zero, TitleSize);
+        var caption = Widgets.AddCaption(scene, "TitleGUI", title.Transform, Vector3.Zero, TitleSize);
         caption.GameObject.Transform.LocalScale = TitleScale;
         caption.Color = Widgets.Gold;
         caption.Text = LanguageNames.Title;
 
-        AddGlow(runtime);
+        AddGlow(scene);
         for (var language = 0; language < Languages.Count; language++)
         {
-            AddFlag(runtime, language);
+            AddFlag(scene, language);
         }
     }
 
-    private static void AddFlag(Runtime runtime, int language)
+    private static void AddFlag(IScene scene, int language)
     {
-        var flag = runtime.CreateObject(LanguageFlags.Names[language]);
+        var flag = scene.CreateObject(LanguageFlags.Names[language]);
         flag.Transform.Position = FlagPositions[language];
         flag.AddComponent<BoxCollider>().Size = new Vector3(FlagSize.X, FlagSize.Y, 0.2f);
         var picture = flag.AddComponent<Panel>();
@@ -70,13 +70,13 @@ public static class LanguageScene
         picture.BorderWidth = 0.05f;
         flag.AddComponent<OnClick>();
 
-        var name = Widgets.AddCaption(runtime, "LanguageGUI" + language, flag.Transform, NameOffset, NameSize);
+        var name = Widgets.AddCaption(scene, "LanguageGUI" + language, flag.Transform, NameOffset, NameSize);
         LocalizedCaption.Write(name, LanguageNames.Native[language], language, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }
 
-    private static void AddGlow(Runtime runtime)
+    private static void AddGlow(IScene scene)
     {
-        var glow = runtime.CreateObject("FlagGlow");
+        var glow = scene.CreateObject("FlagGlow");
         glow.Transform.Position = FlagPositions[0];
         var card = glow.AddComponent<Panel>();
         card.Size = GlowSize;

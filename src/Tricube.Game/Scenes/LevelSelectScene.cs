@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Engine.Visuals.Particles;
 using Tricube.Game.LevelSelect;
@@ -33,34 +33,33 @@ public static class LevelSelectScene
 
     public static readonly Color32 LockedColor = new(255, 150, 160);
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        var camera = SceneCamera.Add(runtime, CameraPosition, FieldOfView);
-        ProgressNotice.AddUnlessKept(runtime, camera);
-        Snowfall.Add(runtime);
+        var camera = SceneCamera.Add(scene, CameraPosition, FieldOfView);
+        ProgressNotice.AddUnlessKept(scene, camera);
+        Snowfall.Add(scene);
 
-        LevelSelectLoop.BeginVisit();
-        var loop = runtime.CreateObject(nameof(LevelSelectLoop)).AddComponent<LevelSelectLoop>();
+        var loop = scene.CreateObject(nameof(LevelSelectLoop)).AddComponent<LevelSelectLoop>();
         for (var slot = 1; slot <= SlotGrid.SlotsPerPage; slot++)
         {
-            AddSlot(runtime, loop, slot);
+            AddSlot(scene, loop, slot);
         }
 
-        loop.particlez = AddMarker(runtime);
-        LevelSelectSceneSide.Build(runtime, loop);
+        loop.particlez = AddMarker(scene);
+        LevelSelectSceneSide.Build(scene, loop);
     }
 
-    private static void AddSlot(Runtime runtime, LevelSelectLoop loop, int slot)
+    private static void AddSlot(IScene scene, LevelSelectLoop loop, int slot)
     {
-        var card = Widgets.AddCard(runtime, SlotGrid.SlotName(slot), SlotGrid.SlotCentre(slot - 1), SlotSize, SlotRoundness);
+        var card = Widgets.AddCard(scene, SlotGrid.SlotName(slot), SlotGrid.SlotCentre(slot - 1), SlotSize, SlotRoundness);
         card.AddComponent<BoxCollider>().Size = new Vector3(SlotSize.X, SlotSize.Y, 0.2f);
         AddSelectSlot(card, slot);
 
-        var levelNum = Widgets.AddCaption(runtime, SlotGrid.LevelNumTextName(slot), card.Transform, new Vector3(0, 0.85f, 0), SlotNumberScale, CaptionSize);
+        var levelNum = Widgets.AddCaption(scene, SlotGrid.LevelNumTextName(slot), card.Transform, new Vector3(0, 0.85f, 0), SlotNumberScale, CaptionSize);
         levelNum.Color = Widgets.Gold;
-        var locked = Widgets.AddCaption(runtime, SlotGrid.LockedTextName(slot), card.Transform, Vector3.Zero, LockedScale, CaptionSize);
+        var locked = Widgets.AddCaption(scene, SlotGrid.LockedTextName(slot), card.Transform, Vector3.Zero, LockedScale, CaptionSize);
         locked.Color = LockedColor;
-        var highScore = Widgets.AddCaption(runtime, SlotGrid.HighScoreName(slot), card.Transform, new Vector3(0, -0.85f, 0), SlotNumberScale, CaptionSize);
+        var highScore = Widgets.AddCaption(scene, SlotGrid.HighScoreName(slot), card.Transform, new Vector3(0, -0.85f, 0), SlotNumberScale, CaptionSize);
         loop.SetSlotLabels(slot, locked, levelNum, highScore);
     }
 
@@ -85,9 +84,9 @@ public static class LevelSelectScene
     /// The marker: gold sparkles in front of the chosen slot, with a warm glow behind its card and a gold ring on
     /// its edge, both laid back into the slot plane so that they frame the card exactly.
     /// </summary>
-    private static GameObject AddMarker(Runtime runtime)
+    private static GameObject AddMarker(IScene scene)
     {
-        var marker = runtime.CreateObject(MarkerName);
+        var marker = scene.CreateObject(MarkerName);
         marker.Transform.Position = SlotGrid.MarkerPosition(0) with { Z = SlotGrid.OffPageDepth };
 
         var sparkles = marker.AddComponent<ParticleEffect>();
@@ -109,19 +108,19 @@ public static class LevelSelectScene
         sparkles.Palette = [new Color32(255, 255, 255), new Color32(255, 236, 180), new Color32(255, 214, 130)];
         sparkles.Seed = 20261224;
 
-        var glow = AddMarkerPanel(runtime, "MarkerGlow", marker, -SlotGrid.MarkerDepth - 0.05f, SlotSize + new Vector2(0.44f, 0.44f));
+        var glow = AddMarkerPanel(scene, "MarkerGlow", marker, -SlotGrid.MarkerDepth - 0.05f, SlotSize + new Vector2(0.44f, 0.44f));
         glow.Fill = new Color32(255, 200, 90, 130);
         glow.BorderWidth = 0;
-        var ring = AddMarkerPanel(runtime, "MarkerRing", marker, -SlotGrid.MarkerDepth + 0.05f, SlotSize + new Vector2(0.06f, 0.06f));
+        var ring = AddMarkerPanel(scene, "MarkerRing", marker, -SlotGrid.MarkerDepth + 0.05f, SlotSize + new Vector2(0.06f, 0.06f));
         ring.Fill = new Color32(0, 0, 0, 0);
         ring.Border = new Color32(255, 214, 120, 255);
         ring.BorderWidth = 0.1f;
         return marker;
     }
 
-    private static Panel AddMarkerPanel(Runtime runtime, string name, GameObject marker, float depth, Vector2 size)
+    private static Panel AddMarkerPanel(IScene scene, string name, GameObject marker, float depth, Vector2 size)
     {
-        var shape = runtime.CreateObject(name, marker.Transform);
+        var shape = scene.CreateObject(name, marker.Transform);
         shape.Transform.LocalPosition = new Vector3(0, 0, depth);
         var panel = shape.AddComponent<Panel>();
         panel.Size = size;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.LevelSelect;
 using Tricube.Game.Text;
@@ -19,9 +19,9 @@ public static class LevelSelectSceneSide
     private static readonly Vector3 TitleScale = new(-0.08f, 0.08f, 0);
     private static readonly Color32 StartFill = new(168, 112, 44, 240);
 
-    public static void Build(Runtime runtime, LevelSelectLoop loop)
+    public static void Build(IScene scene, LevelSelectLoop loop)
     {
-        var title = runtime.CreateObject("Title");
+        var title = scene.CreateObject("Title");
         title.Transform.Position = new Vector3(ColumnX, 5.15f, 0);
         title.Transform.LocalScale = TitleScale;
         var label = title.AddComponent<TextLabel>();
@@ -29,39 +29,39 @@ public static class LevelSelectSceneSide
         label.CharacterSize = 10f;
         label.Color = Widgets.Gold;
 
-        var card = Widgets.AddCard(runtime, "ScoreCard", new Vector3(ColumnX, 2.05f, 0), new Vector2(4f, 4.5f));
-        loop.scoreGUI = AddSumCaption(runtime, "ScoreGUI", card.Transform, 1.95f);
-        loop.scoreNumGUI = AddSum(runtime, "ScoreNumGUI", card.Transform, 0.8f);
-        loop.highScoreGUI = AddSumCaption(runtime, "HighScoreGUI", card.Transform, -0.25f);
-        loop.highScoreNumGUI = AddSum(runtime, "HighScoreNumGUI", card.Transform, -1.65f);
+        var card = Widgets.AddCard(scene, "ScoreCard", new Vector3(ColumnX, 2.05f, 0), new Vector2(4f, 4.5f));
+        loop.scoreGUI = AddSumCaption(scene, "ScoreGUI", card.Transform, 1.95f);
+        loop.scoreNumGUI = AddSum(scene, "ScoreNumGUI", card.Transform, 0.8f);
+        loop.highScoreGUI = AddSumCaption(scene, "HighScoreGUI", card.Transform, -0.25f);
+        loop.highScoreNumGUI = AddSum(scene, "HighScoreNumGUI", card.Transform, -1.65f);
 
-        loop.pagePreviousGUI = AddButton<PreviousPage>(runtime, "PagePreviousGUI", -1.3f, ButtonSize).Label;
-        loop.pageNextGUI = AddButton<NextPage>(runtime, "PageNextGUI", -2.7f, ButtonSize).Label;
-        var start = AddButton<StartGame>(runtime, "StartGameGUI", -4.35f, StartButtonSize);
+        loop.pagePreviousGUI = AddButton<PreviousPage>(scene, "PagePreviousGUI", -1.3f, ButtonSize).Label;
+        loop.pageNextGUI = AddButton<NextPage>(scene, "PageNextGUI", -2.7f, ButtonSize).Label;
+        var start = AddButton<StartGame>(scene, "StartGameGUI", -4.35f, StartButtonSize);
         start.Button.GetComponent<Panel>()!.Fill = StartFill;
         loop.startGameGUI = start.Label;
     }
 
-    private static TextLabel AddSumCaption(Runtime runtime, string name, Transform card, float y)
+    private static TextLabel AddSumCaption(IScene scene, string name, Transform card, float y)
     {
-        var label = Widgets.AddCaption(runtime, name, card, new Vector3(0, y, 0), SumCaptionScale, LevelSelectScene.CaptionSize);
+        var label = Widgets.AddCaption(scene, name, card, new Vector3(0, y, 0), SumCaptionScale, LevelSelectScene.CaptionSize);
         label.Anchor = TextAnchor.UpperCenter;
         return label;
     }
 
-    private static TextLabel AddSum(Runtime runtime, string name, Transform card, float y)
+    private static TextLabel AddSum(IScene scene, string name, Transform card, float y)
     {
-        var label = Widgets.AddCaption(runtime, name, card, new Vector3(0, y, 0), SumScale, LevelSelectScene.CaptionSize);
+        var label = Widgets.AddCaption(scene, name, card, new Vector3(0, y, 0), SumScale, LevelSelectScene.CaptionSize);
         label.Color = Widgets.Gold;
         return label;
     }
 
-    private static (GameObject Button, TextLabel Label) AddButton<T>(Runtime runtime, string captionName, float y, Vector2 size)
+    private static (GameObject Button, TextLabel Label) AddButton<T>(IScene scene, string captionName, float y, Vector2 size)
         where T : Behaviour, new()
     {
-        var button = Widgets.AddPill(runtime, typeof(T).Name, null, new Vector3(ColumnX, y, 0), size);
+        var button = Widgets.AddPill(scene, typeof(T).Name, null, new Vector3(ColumnX, y, 0), size);
         button.AddComponent<T>();
-        var label = Widgets.AddCaption(runtime, captionName, button.Transform, Vector3.Zero, LevelSelectScene.ButtonCaptionScale, LevelSelectScene.CaptionSize);
+        var label = Widgets.AddCaption(scene, captionName, button.Transform, Vector3.Zero, LevelSelectScene.ButtonCaptionScale, LevelSelectScene.CaptionSize);
         return (button, label);
     }
 }

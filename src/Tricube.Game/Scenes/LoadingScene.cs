@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
@@ -9,19 +9,18 @@ namespace Tricube.Game.Scenes;
 
 /// <summary>
 /// Builds the scene "Loading": the object that opens the stored scene, and a caption in the stored language.
-/// The caption is written here, not when the scene starts, because the scene is drawn once before its first frame.
 /// </summary>
 public static class LoadingScene
 {
     public const string Name = SceneNames.Loading;
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        SceneCamera.Add(runtime, Vector3.Zero, 60f);
-        runtime.CreateObject("Load").AddComponent<Load>();
+        SceneCamera.Add(scene, Vector3.Zero, 60f);
+        scene.CreateObject("Load").AddComponent<Load>();
 
-        var language = runtime.Store.GetInt(StoreKeys.Language);
-        var caption = runtime.CreateObject("LoadingGUI");
+        var language = scene.Store.GetInt(StoreKeys.Language);
+        var caption = scene.CreateObject("LoadingGUI");
         caption.Transform.Position = new Vector3(0, 0, -10);
         caption.Transform.LocalScale = new Vector3(-0.2f, 0.2f, 0);
         var label = caption.AddComponent<TextLabel>();

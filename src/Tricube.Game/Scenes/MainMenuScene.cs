@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Frontend;
 
@@ -31,29 +31,27 @@ public static class MainMenuScene
     /// <summary>The texts the scene itself shows, for the font atlas.</summary>
     public static IReadOnlyList<string> Captions { get; } = ["TRICUBE", MoreGamesSymbol];
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        var camera = SceneCamera.Add(runtime, CameraPosition, FieldOfView);
-        ProgressNotice.AddUnlessKept(runtime, camera);
-        Snowfall.Add(runtime);
-        AddTitle(runtime);
+        var camera = SceneCamera.Add(scene, CameraPosition, FieldOfView);
+        ProgressNotice.AddUnlessKept(scene, camera);
+        Snowfall.Add(scene);
+        AddTitle(scene);
 
-        // No state until the controller starts, so that a press in the first frame cannot act on the last visit's "IDLE".
-        MenuLoop.mainMenuState = "";
-        var loop = runtime.CreateObject(nameof(MenuLoop)).AddComponent<MenuLoop>();
-        var newGame = AddMainButton<NewGameButton>(runtime, loop, MenuCaption.NewGame, MainMenuButton.NewGameText, 2.1f);
-        AddMainButton<ResumeButton>(runtime, loop, MenuCaption.ResumeGame, MainMenuButton.ResumeGameText, 0.7f);
-        AddMainButton<OptionsButton>(runtime, loop, MenuCaption.Options, MainMenuButton.OptionsText, -0.7f);
-        var credits = AddMainButton<CreditsButton>(runtime, loop, MenuCaption.Credits, MainMenuButton.CreditsText, -2.1f);
-        MainMenuScenePanels.Build(runtime, loop, newGame, credits);
+        var loop = scene.CreateObject(nameof(MenuLoop)).AddComponent<MenuLoop>();
+        var newGame = AddMainButton<NewGameButton>(scene, loop, MenuCaption.NewGame, MainMenuButton.NewGameText, 2.1f);
+        AddMainButton<ResumeButton>(scene, loop, MenuCaption.ResumeGame, MainMenuButton.ResumeGameText, 0.7f);
+        AddMainButton<OptionsButton>(scene, loop, MenuCaption.Options, MainMenuButton.OptionsText, -0.7f);
+        var credits = AddMainButton<CreditsButton>(scene, loop, MenuCaption.Credits, MainMenuButton.CreditsText, -2.1f);
+        MainMenuScenePanels.Build(scene, loop, newGame, credits);
 
-        AddQuitButton(runtime);
-        AddMoreGamesButton(runtime);
+        AddQuitButton(scene);
+        AddMoreGamesButton(scene);
     }
 
-    private static void AddTitle(Runtime runtime)
+    private static void AddTitle(IScene scene)
     {
-        var title = runtime.CreateObject("Title");
+        var title = scene.CreateObject("Title");
         title.Transform.Position = new Vector3(0, 4.55f, 0);
         title.Transform.LocalScale = MainCaptionScale;
         var label = title.AddComponent<TextLabel>();
@@ -63,51 +61,51 @@ public static class MainMenuScene
         label.Outlined = true;
     }
 
-    private static T AddMainButton<T>(Runtime runtime, MenuLoop loop, MenuCaption caption, string captionName, float y)
+    private static T AddMainButton<T>(IScene scene, MenuLoop loop, MenuCaption caption, string captionName, float y)
         where T : Behaviour, new()
     {
-        var button = Widgets.AddPill(runtime, typeof(T).Name, null, new Vector3(0, y, 0), MainButtonSize);
-        var label = Widgets.AddCaption(runtime, captionName, button.Transform, Vector3.Zero, MainCaptionScale, MainCaptionSize);
+        var button = Widgets.AddPill(scene, typeof(T).Name, null, new Vector3(0, y, 0), MainButtonSize);
+        var label = Widgets.AddCaption(scene, captionName, button.Transform, Vector3.Zero, MainCaptionScale, MainCaptionSize);
         loop.SetCaption(caption, label);
         return button.AddComponent<T>();
     }
 
     /// <summary>A round button with a power symbol drawn from two shapes: a ring and a bar through its top.</summary>
-    private static void AddQuitButton(Runtime runtime)
+    private static void AddQuitButton(IScene scene)
     {
-        var button = Widgets.AddPill(runtime, nameof(QuitButton), null, QuitPosition, new Vector2(1.2f, 1.2f));
+        var button = Widgets.AddPill(scene, nameof(QuitButton), null, QuitPosition, new Vector2(1.2f, 1.2f));
         button.GetComponent<Panel>()!.Fill = new Color32(150, 44, 60, 235);
         button.AddComponent<QuitButton>();
 
-        var ring = AddShape(runtime, "PowerRing", button.Transform, new Vector3(0, -0.03f, 0.05f), new Vector2(0.6f, 0.6f), 1f);
+        var ring = AddShape(scene, "PowerRing", button.Transform, new Vector3(0, -0.03f, 0.05f), new Vector2(0.6f, 0.6f), 1f);
         ring.Fill = new Color32(0, 0, 0, 0);
         ring.Border = Color32.White;
         ring.BorderWidth = 0.08f;
-        var gap = AddShape(runtime, "PowerGap", button.Transform, new Vector3(0, 0.22f, 0.07f), new Vector2(0.26f, 0.3f), 0.3f);
+        var gap = AddShape(scene, "PowerGap", button.Transform, new Vector3(0, 0.22f, 0.07f), new Vector2(0.26f, 0.3f), 0.3f);
         gap.Fill = button.GetComponent<Panel>()!.Fill;
-        var bar = AddShape(runtime, "PowerBar", button.Transform, new Vector3(0, 0.18f, 0.09f), new Vector2(0.09f, 0.36f), 1f);
+        var bar = AddShape(scene, "PowerBar", button.Transform, new Vector3(0, 0.18f, 0.09f), new Vector2(0.09f, 0.36f), 1f);
         bar.Fill = Color32.White;
     }
 
     /// <summary>A gold badge with a star that needs no language; its own scale pulses.</summary>
-    private static void AddMoreGamesButton(Runtime runtime)
+    private static void AddMoreGamesButton(IScene scene)
     {
-        var button = runtime.CreateObject("MoreGamesButton");
+        var button = scene.CreateObject("MoreGamesButton");
         button.Transform.Position = MoreGamesPosition;
         button.Transform.LocalScale = MoreGamesScale;
         button.AddComponent<BoxCollider>().Size = new Vector3(0.62f, 0.62f, 0.2f);
         button.AddComponent<PulseMoreGames>();
-        var badge = AddShape(runtime, "MoreGamesBadge", button.Transform, Vector3.Zero, new Vector2(0.62f, 0.62f), 1f);
+        var badge = AddShape(scene, "MoreGamesBadge", button.Transform, Vector3.Zero, new Vector2(0.62f, 0.62f), 1f);
         badge.Fill = new Color32(232, 176, 60, 240);
         badge.Border = Color32.White;
         badge.BorderWidth = 0.03f;
-        var star = Widgets.AddCaption(runtime, "MoreGamesStar", button.Transform, Vector3.Zero, new Vector3(-0.1f, 0.1f, 0), 4.4f);
+        var star = Widgets.AddCaption(scene, "MoreGamesStar", button.Transform, Vector3.Zero, new Vector3(-0.1f, 0.1f, 0), 4.4f);
         star.Text = MoreGamesSymbol;
     }
 
-    private static Panel AddShape(Runtime runtime, string name, Transform parent, Vector3 localPosition, Vector2 size, float roundness)
+    private static Panel AddShape(IScene scene, string name, Transform parent, Vector3 localPosition, Vector2 size, float roundness)
     {
-        var shape = runtime.CreateObject(name, parent);
+        var shape = scene.CreateObject(name, parent);
         shape.Transform.LocalPosition = localPosition;
         var panel = shape.AddComponent<Panel>();
         panel.Size = size;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Frontend;
 
@@ -25,34 +25,34 @@ public static class MainMenuScenePanels
     public static readonly Vector2 WideButton = new(6.4f, 1.1f);
     public static readonly Vector2 HalfButton = new(4.4f, 1.1f);
 
-    public static void Build(Runtime runtime, MenuLoop loop, NewGameButton newGame, CreditsButton credits)
+    public static void Build(IScene scene, MenuLoop loop, NewGameButton newGame, CreditsButton credits)
     {
-        var newGamePanel = AddPanel(runtime, MainMenuButton.NewGamePanel);
+        var newGamePanel = AddPanel(scene, MainMenuButton.NewGamePanel);
         newGame.newGameBg = newGamePanel;
         SetMainCaptions(loop, newGame);
-        AddMessage(runtime, loop, newGamePanel, MenuCaption.NewGameRUSure, new Vector3(0, 1.3f, 0), QuestionScale);
-        AddButton<NewGameYesButton>(runtime, loop, newGamePanel, MenuCaption.NewGameYes, new Vector3(2.6f, -2.6f, 0), HalfButton);
-        AddButton<NewGameNoButton>(runtime, loop, newGamePanel, MenuCaption.NewGameNo, new Vector3(-2.6f, -2.6f, 0), HalfButton);
+        AddMessage(scene, loop, newGamePanel, MenuCaption.NewGameRUSure, new Vector3(0, 1.3f, 0), QuestionScale);
+        AddButton<NewGameYesButton>(scene, loop, newGamePanel, MenuCaption.NewGameYes, new Vector3(2.6f, -2.6f, 0), HalfButton);
+        AddButton<NewGameNoButton>(scene, loop, newGamePanel, MenuCaption.NewGameNo, new Vector3(-2.6f, -2.6f, 0), HalfButton);
 
-        var difficultyPanel = AddPanel(runtime, MainMenuButton.DifficultyPanel);
-        AddMessage(runtime, loop, difficultyPanel, MenuCaption.DifficultySelectDiff, new Vector3(0, 3.1f, 0), PromptScale);
-        AddButton<DifficultyEasyButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyEasy, new Vector3(0, 1.75f, 0), WideButton);
-        AddButton<DifficultyNormalButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyNormal, new Vector3(0, 0.4f, 0), WideButton);
-        AddButton<DifficultyHardButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyHard, new Vector3(0, -0.95f, 0), WideButton);
-        var cancel = AddButton<DifficultyCancelButton>(runtime, loop, difficultyPanel, MenuCaption.DifficultyCancel, new Vector3(0, -2.85f, 0), HalfButton);
+        var difficultyPanel = AddPanel(scene, MainMenuButton.DifficultyPanel);
+        AddMessage(scene, loop, difficultyPanel, MenuCaption.DifficultySelectDiff, new Vector3(0, 3.1f, 0), PromptScale);
+        AddButton<DifficultyEasyButton>(scene, loop, difficultyPanel, MenuCaption.DifficultyEasy, new Vector3(0, 1.75f, 0), WideButton);
+        AddButton<DifficultyNormalButton>(scene, loop, difficultyPanel, MenuCaption.DifficultyNormal, new Vector3(0, 0.4f, 0), WideButton);
+        AddButton<DifficultyHardButton>(scene, loop, difficultyPanel, MenuCaption.DifficultyHard, new Vector3(0, -0.95f, 0), WideButton);
+        var cancel = AddButton<DifficultyCancelButton>(scene, loop, difficultyPanel, MenuCaption.DifficultyCancel, new Vector3(0, -2.85f, 0), HalfButton);
         cancel.dBg = difficultyPanel;
         SetMainCaptions(loop, cancel);
 
-        var optionsPanel = AddPanel(runtime, MainMenuButton.OptionsPanel);
-        AddButton<OptionsMusicButton>(runtime, loop, optionsPanel, MenuCaption.OptionsMusic, new Vector3(0, 2.2f, 0), WideButton).omGUI = loop.optionsMusicGUI;
-        AddButton<OptionsSoundsButton>(runtime, loop, optionsPanel, MenuCaption.OptionsSounds, new Vector3(0, 0.6f, 0), WideButton).osGUI = loop.optionsSoundsGUI;
-        AddButton<OptionsBackButton>(runtime, loop, optionsPanel, MenuCaption.OptionsBack, new Vector3(0, -2.6f, 0), HalfButton);
+        var optionsPanel = AddPanel(scene, MainMenuButton.OptionsPanel);
+        AddButton<OptionsMusicButton>(scene, loop, optionsPanel, MenuCaption.OptionsMusic, new Vector3(0, 2.2f, 0), WideButton).omGUI = loop.optionsMusicGUI;
+        AddButton<OptionsSoundsButton>(scene, loop, optionsPanel, MenuCaption.OptionsSounds, new Vector3(0, 0.6f, 0), WideButton).osGUI = loop.optionsSoundsGUI;
+        AddButton<OptionsBackButton>(scene, loop, optionsPanel, MenuCaption.OptionsBack, new Vector3(0, -2.6f, 0), HalfButton);
 
-        var creditsPanel = AddPanel(runtime, MainMenuButton.CreditsPanel);
+        var creditsPanel = AddPanel(scene, MainMenuButton.CreditsPanel);
         credits.creditsBg = creditsPanel;
         SetMainCaptions(loop, credits);
-        AddMessage(runtime, loop, creditsPanel, MenuCaption.CreditsText, new Vector3(0, 0.75f, 0), CreditsTextScale).CharacterSize = CreditsTextSize;
-        AddButton<CreditsBackButton>(runtime, loop, creditsPanel, MenuCaption.CreditsBack, new Vector3(0, -3.35f, 0), HalfButton);
+        AddMessage(scene, loop, creditsPanel, MenuCaption.CreditsText, new Vector3(0, 0.75f, 0), CreditsTextScale).CharacterSize = CreditsTextSize;
+        AddButton<CreditsBackButton>(scene, loop, creditsPanel, MenuCaption.CreditsBack, new Vector3(0, -3.35f, 0), HalfButton);
     }
 
     private static void SetMainCaptions(MenuLoop loop, SceneCaptionsButton button)
@@ -64,23 +64,23 @@ public static class MainMenuScenePanels
     }
 
     // Opaque: the main buttons behind an open panel must not show through it.
-    private static Transform AddPanel(Runtime runtime, string name) =>
-        Widgets.AddCard(runtime, name, new Vector3(0, -0.4f, MainMenuButton.OutOfViewDepth), PanelSize, fill: Widgets.CardFill.WithAlpha(255)).Transform;
+    private static Transform AddPanel(IScene scene, string name) =>
+        Widgets.AddCard(scene, name, new Vector3(0, -0.4f, MainMenuButton.OutOfViewDepth), PanelSize, fill: Widgets.CardFill.WithAlpha(255)).Transform;
 
-    private static TextLabel AddMessage(Runtime runtime, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector3 scale)
+    private static TextLabel AddMessage(IScene scene, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector3 scale)
     {
-        var label = Widgets.AddCaption(runtime, caption + "GUI", panel, localPosition, scale, MessageSize);
+        var label = Widgets.AddCaption(scene, caption + "GUI", panel, localPosition, scale, MessageSize);
         label.Color = Widgets.Gold;
         loop.SetCaption(caption, label);
         return label;
     }
 
     /// <summary>A button on a panel, named after its behaviour, with the caption the loop writes.</summary>
-    private static T AddButton<T>(Runtime runtime, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector2 size)
+    private static T AddButton<T>(IScene scene, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector2 size)
         where T : Behaviour, new()
     {
-        var button = Widgets.AddPill(runtime, typeof(T).Name, panel, localPosition, size);
-        loop.SetCaption(caption, Widgets.AddCaption(runtime, caption + "GUI", button.Transform, Vector3.Zero, ButtonCaptionScale, ButtonCaptionSize));
+        var button = Widgets.AddPill(scene, typeof(T).Name, panel, localPosition, size);
+        loop.SetCaption(caption, Widgets.AddCaption(scene, caption + "GUI", button.Transform, Vector3.Zero, ButtonCaptionScale, ButtonCaptionSize));
         return button.AddComponent<T>();
     }
 }

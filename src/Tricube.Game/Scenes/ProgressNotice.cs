@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Text;
@@ -23,7 +23,7 @@ public static class ProgressNotice
     private const float BottomGapPixels = 6f;
     private const float ReferenceHeight = 720f;
 
-    public static void AddUnlessKept(Runtime runtime, Camera camera)
+    public static void AddUnlessKept(IScene scene, Camera camera)
     {
         if (TricubeGame.Settings.ProgressKept)
         {
@@ -34,13 +34,13 @@ public static class ProgressNotice
         var eye = camera.Transform.Position;
         var halfHeight = eye.Z * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         var unitsPerPixel = 2f * halfHeight / ReferenceHeight;
-        var notice = runtime.CreateObject(Name);
+        var notice = scene.CreateObject(Name);
         notice.Transform.Position = new Vector3(eye.X, eye.Y - halfHeight + ((BottomGapPixels + (LinePixels / 2f)) * unitsPerPixel), 0);
 
         var lineHeight = LinePixels * unitsPerPixel;
-        var label = Widgets.AddCaption(runtime, CaptionName, notice.Transform, Vector3.Zero, new Vector3(-lineHeight, lineHeight, 0), 1f);
+        var label = Widgets.AddCaption(scene, CaptionName, notice.Transform, Vector3.Zero, new Vector3(-lineHeight, lineHeight, 0), 1f);
         label.Color = Amber;
-        var language = runtime.Store.GetInt(StoreKeys.Language);
+        var language = scene.Store.GetInt(StoreKeys.Language);
         var known = Languages.IsKnown(language) ? language : Languages.English;
         LocalizedCaption.Write(label, ProgressNoticeTexts.Caption[known], known, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }

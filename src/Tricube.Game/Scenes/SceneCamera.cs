@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Mathematics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Scenes;
@@ -10,9 +10,9 @@ public static class SceneCamera
 {
     public const string Name = "Main Camera";
 
-    public static Camera Add(Runtime runtime, Vector3 position, float fieldOfView)
+    public static Camera Add(IScene scene, Vector3 position, float fieldOfView)
     {
-        var cameraObject = runtime.CreateObject(Name);
+        var cameraObject = scene.CreateObject(Name);
         cameraObject.Transform.Position = position;
         cameraObject.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
         var camera = cameraObject.AddComponent<Camera>();

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Engine.Visuals.Particles;
 using Tricube.Game.Assets;
@@ -69,19 +69,19 @@ public static class ShowcaseScene
     public static IReadOnlyList<string> Captions { get; } =
         [Title, .. LanguageLines, Congratulations, NextArrow, Score, Points];
 
-    public static void Build(Runtime runtime)
+    public static void Build(IScene scene)
     {
-        AddCamera(runtime);
-        AddBlock(runtime);
-        AddRow(runtime);
-        AddColumn(runtime);
-        AddCard(runtime);
-        AddFlags(runtime);
-        AddNextButton(runtime);
-        AddCaption(runtime, "CongratulationsGUI", null, new Vector3(3.25f, -1.3f, 0f), Congratulations, 1.0f, Gold).LineSpacing = 1.05f;
-        AddEffects(runtime);
-        AddHiddenCard(runtime);
-        var score = runtime.CreateObject("ScoreLabel").AddComponent<ScreenLabel>();
+        AddCamera(scene);
+        AddBlock(scene);
+        AddRow(scene);
+        AddColumn(scene);
+        AddCard(scene);
+        AddFlags(scene);
+        AddNextButton(scene);
+        AddCaption(scene, "CongratulationsGUI", null, new Vector3(3.25f, -1.3f, 0f), Congratulations, 1.0f, Gold).LineSpacing = 1.05f;
+        AddEffects(scene);
+        AddHiddenCard(scene);
+        var score = scene.CreateObject("ScoreLabel").AddComponent<ScreenLabel>();
         score.Text = Score;
         score.ViewportPosition = new Vector2(0.5f, 0.975f);
         score.Anchor = TextAnchor.UpperCenter;
@@ -89,53 +89,53 @@ public static class ShowcaseScene
         score.Color = Gold;
     }
 
-    private static void AddCamera(Runtime runtime)
+    private static void AddCamera(IScene scene)
     {
-        SceneCamera.Add(runtime, CameraPosition, FieldOfView);
+        SceneCamera.Add(scene, CameraPosition, FieldOfView);
     }
 
-    private static void AddBlock(Runtime runtime)
+    private static void AddBlock(IScene scene)
     {
-        var block = runtime.CreateObject("MainObject");
+        var block = scene.CreateObject("MainObject");
         block.Transform.Position = BlockPosition;
         block.Transform.EulerAngles = BlockAngles;
         for (var i = 0; i < GameAssets.PictureCount; i++)
         {
             var cell = new Vector3((i % 3) - 1, (i / 3 % 3) - 1, (i / 9) - 1) * BlockSpacing;
-            AddCube(runtime, "Tile" + (i + 1), block.Transform, cell, 1f, i + 1);
+            AddCube(scene, "Tile" + (i + 1), block.Transform, cell, 1f, i + 1);
         }
     }
 
-    private static void AddRow(Runtime runtime)
+    private static void AddRow(IScene scene)
     {
         for (var i = 0; i < RowPictures.Length; i++)
         {
-            AddCube(runtime, "RowCube" + i, null, RowStart + new Vector3(i * RowStep, 0f, 0f), RowCubeSize, RowPictures[i]);
+            AddCube(scene, "RowCube" + i, null, RowStart + new Vector3(i * RowStep, 0f, 0f), RowCubeSize, RowPictures[i]);
         }
     }
 
-    private static void AddColumn(Runtime runtime)
+    private static void AddColumn(IScene scene)
     {
         for (var i = 0; i < ColumnPictures.Length; i++)
         {
             var size = ColumnCubeSize * (i == 1 ? SelectedScale : 1f);
-            AddCube(runtime, "ColumnCube" + i, null, ColumnTop + new Vector3(0f, i * ColumnStep, 0f), size, ColumnPictures[i]);
+            AddCube(scene, "ColumnCube" + i, null, ColumnTop + new Vector3(0f, i * ColumnStep, 0f), size, ColumnPictures[i]);
         }
     }
 
-    private static void AddCard(Runtime runtime)
+    private static void AddCard(IScene scene)
     {
-        var card = runtime.CreateObject("MenuCard");
+        var card = scene.CreateObject("MenuCard");
         card.Transform.Position = CardPosition;
         var panel = card.AddComponent<Panel>();
         panel.Size = CardSize;
         panel.Roundness = 0.1f;
         panel.BorderWidth = 0.06f;
 
-        AddCaption(runtime, "TitleGUI", card.Transform, new Vector3(0f, 1.62f, 0.05f), Title, 1.9f, Gold);
+        AddCaption(scene, "TitleGUI", card.Transform, new Vector3(0f, 1.62f, 0.05f), Title, 1.9f, Gold);
         for (var language = 0; language < LanguageLines.Length; language++)
         {
-            var line = AddCaption(runtime, "Language" + language, card.Transform, new Vector3(0f, 0.88f - (language * 0.45f), 0.05f), LanguageLines[language], 1.15f, CaptionWhite);
+            var line = AddCaption(scene, "Language" + language, card.Transform, new Vector3(0f, 0.88f - (language * 0.45f), 0.05f), LanguageLines[language], 1.15f, CaptionWhite);
             if (language == 1)
             {
                 line.FontId = "japanese";
@@ -144,11 +144,11 @@ public static class ShowcaseScene
         }
     }
 
-    private static void AddFlags(Runtime runtime)
+    private static void AddFlags(IScene scene)
     {
         for (var language = 0; language < AssetIds.FlagIds.Count; language++)
         {
-            var flag = runtime.CreateObject("Flag" + language);
+            var flag = scene.CreateObject("Flag" + language);
             flag.Transform.Position = new Vector3(3.6f - (language * 1.1f), -3.85f, 0f);
             var panel = flag.AddComponent<Panel>();
             panel.Size = new Vector2(0.9f, 0.6f);
@@ -158,21 +158,21 @@ public static class ShowcaseScene
         }
     }
 
-    private static void AddNextButton(Runtime runtime)
+    private static void AddNextButton(IScene scene)
     {
-        var button = runtime.CreateObject("NextButton");
+        var button = scene.CreateObject("NextButton");
         button.Transform.Position = new Vector3(-5.1f, -3.85f, 0f);
         var pill = button.AddComponent<Panel>();
         pill.Size = new Vector2(1.3f, 0.8f);
         pill.Roundness = 0.5f;
         pill.Fill = new Color32(74, 86, 150, 235);
         pill.Border = Gold.WithAlpha(220);
-        AddCaption(runtime, "NextGUI", button.Transform, new Vector3(0f, 0.02f, 0.05f), NextArrow, 2.2f, CaptionWhite);
+        AddCaption(scene, "NextGUI", button.Transform, new Vector3(0f, 0.02f, 0.05f), NextArrow, 2.2f, CaptionWhite);
     }
 
-    private static void AddHiddenCard(Runtime runtime)
+    private static void AddHiddenCard(IScene scene)
     {
-        var card = runtime.CreateObject("HiddenCard");
+        var card = scene.CreateObject("HiddenCard");
         card.Transform.Position = HiddenCardPosition;
         var panel = card.AddComponent<Panel>();
         panel.Size = new Vector2(60f, 40f);
@@ -180,9 +180,9 @@ public static class ShowcaseScene
         panel.Border = HiddenCardFill;
     }
 
-    private static void AddEffects(Runtime runtime)
+    private static void AddEffects(IScene scene)
     {
-        var sparkle = runtime.CreateObject("Sparkle").AddComponent<ParticleEffect>();
+        var sparkle = scene.CreateObject("Sparkle").AddComponent<ParticleEffect>();
         sparkle.Transform.Position = BlockPosition;
         sparkle.Looping = true;
         sparkle.Duration = 2f;
@@ -198,7 +198,7 @@ public static class ShowcaseScene
         sparkle.EndColor = new Color32(190, 170, 255, 0);
         sparkle.Seed = 7;
 
-        var shards = runtime.CreateObject("Shards").AddComponent<ParticleEffect>();
+        var shards = scene.CreateObject("Shards").AddComponent<ParticleEffect>();
         shards.Transform.Position = ColumnTop + new Vector3(0f, ColumnStep, 0.5f);
         shards.Looping = true;
         shards.Duration = 1.2f;
@@ -216,7 +216,7 @@ public static class ShowcaseScene
         shards.EndColor = new Color32(255, 216, 74, 0);
         shards.Seed = 11;
 
-        var points = runtime.CreateObject("Points").AddComponent<ParticleEffect>();
+        var points = scene.CreateObject("Points").AddComponent<ParticleEffect>();
         points.Transform.Position = BlockPosition + new Vector3(0f, 1.6f, 3f);
         points.Text = Points;
         points.Looping = true;
@@ -233,17 +233,17 @@ public static class ShowcaseScene
         points.EndColor = Gold.WithAlpha(0);
     }
 
-    private static void AddCube(Runtime runtime, string name, Transform? parent, Vector3 localPosition, float size, int picture)
+    private static void AddCube(IScene scene, string name, Transform? parent, Vector3 localPosition, float size, int picture)
     {
-        var cube = runtime.CreateObject(name, parent);
+        var cube = scene.CreateObject(name, parent);
         cube.Transform.LocalPosition = localPosition;
         cube.Transform.LocalScale = new Vector3(size);
         cube.AddComponent<CubeVisual>().Picture = picture;
     }
 
-    private static TextLabel AddCaption(Runtime runtime, string name, Transform? parent, Vector3 localPosition, string text, float characterSize, Color32 color)
+    private static TextLabel AddCaption(IScene scene, string name, Transform? parent, Vector3 localPosition, string text, float characterSize, Color32 color)
     {
-        var caption = runtime.CreateObject(name, parent);
+        var caption = scene.CreateObject(name, parent);
         caption.Transform.LocalPosition = localPosition;
         caption.Transform.LocalScale = new Vector3(-0.3f, 0.3f, 0f);
         var label = caption.AddComponent<TextLabel>();

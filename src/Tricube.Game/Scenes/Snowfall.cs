@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Engine.Visuals.Particles;
 using Tricube.Game.Controls;
@@ -14,10 +14,10 @@ public static class Snowfall
     /// Adds the snow in front of the scene's "Main Camera" (built before this call), or in front of the
     /// origin without one, and returns its object.
     /// </summary>
-    public static GameObject Add(Runtime runtime)
+    public static GameObject Add(IScene scene)
     {
-        var camera = runtime.Find(SceneCamera.Name);
-        var snow = runtime.CreateObject("Snow", camera?.Transform);
+        var camera = scene.Find(SceneCamera.Name);
+        var snow = scene.CreateObject("Snow", camera?.Transform);
         snow.Transform.LocalPosition = camera is null ? new Vector3(0f, 2.5f, -40f) : new Vector3(0f, 0f, 40f);
 
         var flakes = snow.AddComponent<ParticleEffect>();

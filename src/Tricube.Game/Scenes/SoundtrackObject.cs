@@ -1,5 +1,5 @@
 using Tricube.Engine.Audio;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Assets;
 using Tricube.Game.Frontend;
 
@@ -10,9 +10,9 @@ public static class SoundtrackObject
 {
     public const float MusicVolume = 0.6f;
 
-    public static SoundSource Add(Runtime runtime)
+    public static SoundSource Add(IScene scene)
     {
-        var soundtrack = runtime.CreateObject(DeleteAllGameObjects.SoundtrackName);
+        var soundtrack = scene.CreateObject(DeleteAllGameObjects.SoundtrackName);
         var music = soundtrack.AddComponent<SoundSource>();
         music.ClipId = AssetIds.MusicClip;
         music.Loop = true;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Scenes;
@@ -18,9 +18,9 @@ public static class Widgets
     public static readonly Color32 ButtonBorder = new(255, 228, 150, 220);
 
     /// <summary>A white outlined caption, centred, a little in front of its parent.</summary>
-    public static TextLabel AddCaption(Runtime runtime, string name, Transform parent, Vector3 localPosition, float characterSize)
+    public static TextLabel AddCaption(IScene scene, string name, Transform parent, Vector3 localPosition, float characterSize)
     {
-        var caption = runtime.CreateObject(name, parent);
+        var caption = scene.CreateObject(name, parent);
         caption.Transform.LocalPosition = localPosition + new Vector3(0, 0, 0.1f);
         caption.Transform.LocalScale = CaptionScale;
         var label = caption.AddComponent<TextLabel>();
@@ -32,17 +32,17 @@ public static class Widgets
         return label;
     }
 
-    public static TextLabel AddCaption(Runtime runtime, string name, Transform parent, Vector3 localPosition, Vector3 scale, float characterSize)
+    public static TextLabel AddCaption(IScene scene, string name, Transform parent, Vector3 localPosition, Vector3 scale, float characterSize)
     {
-        var label = AddCaption(runtime, name, parent, localPosition, characterSize);
+        var label = AddCaption(scene, name, parent, localPosition, characterSize);
         label.Transform.LocalScale = scale;
         return label;
     }
 
     /// <summary>A rounded dark card with a light border, at a world position.</summary>
-    public static GameObject AddCard(Runtime runtime, string name, Vector3 position, Vector2 size, float roundness = 0.12f, Color32? fill = null)
+    public static GameObject AddCard(IScene scene, string name, Vector3 position, Vector2 size, float roundness = 0.12f, Color32? fill = null)
     {
-        var card = runtime.CreateObject(name);
+        var card = scene.CreateObject(name);
         card.Transform.Position = position;
         var panel = card.AddComponent<Panel>();
         panel.Size = size;
@@ -53,9 +53,9 @@ public static class Widgets
     }
 
     /// <summary>A pressable pill: a lighter rounded quad with a gold border and a collider of its size.</summary>
-    public static GameObject AddPill(Runtime runtime, string name, Transform? parent, Vector3 localPosition, Vector2 size)
+    public static GameObject AddPill(IScene scene, string name, Transform? parent, Vector3 localPosition, Vector2 size)
     {
-        var button = runtime.CreateObject(name, parent);
+        var button = scene.CreateObject(name, parent);
         button.Transform.LocalPosition = localPosition + new Vector3(0, 0, 0.05f);
         button.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 0.2f);
         var pill = button.AddComponent<Panel>();

@@ -25,7 +25,7 @@ public sealed class CharacterTable : Behaviour
     /// <summary>How the last run of the tool ended.</summary>
     public static CharacterTableOutcome LastOutcome { get; private set; }
 
-    public static void ResetStatics()
+    internal static void ResetStatics()
     {
         table = [];
         numChars = 0;

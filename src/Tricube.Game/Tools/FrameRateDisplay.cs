@@ -1,5 +1,5 @@
 using System.Numerics;
-using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Game.Tools;
@@ -9,9 +9,9 @@ public static class FrameRateDisplay
 {
     public const string Name = "FPSCounter";
 
-    public static FPSCounter Add(Runtime runtime, string text = "")
+    public static FPSCounter Add(IScene scene, string text = "")
     {
-        var display = runtime.CreateObject(Name);
+        var display = scene.CreateObject(Name);
         display.KeepAcrossSceneLoads();
         var label = display.AddComponent<ScreenLabel>();
         label.ViewportPosition = new Vector2(0.99f, 0.99f);

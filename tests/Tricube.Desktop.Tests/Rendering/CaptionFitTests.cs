@@ -107,9 +107,8 @@ public sealed class CaptionFitTests
 
     private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept)
     {
-        TricubeGame.ResetStatics();
+        var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen });
         TricubeGame.Settings = new GameSettings { ProgressKept = progressKept };
-        var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = screen });
         ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, 1, language);
         host.LoadScene(scene);
         host.Step(2);

@@ -50,8 +50,7 @@ public sealed class HelpScreenshotTests
     /// <summary>Where the help card lands in a window of that size, in pixels from the top-left corner.</summary>
     private static PixelBox CardBox(int width, int height)
     {
-        TricubeGame.ResetStatics();
-        using var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(width, height) });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(width, height) });
         host.LoadScene(HelpScene.Name);
         host.Step();
         var card = host.Find("HelpCard")!;

@@ -60,8 +60,7 @@ public sealed class LevelSelectScreenshotTests
     /// <summary>The screen stepped headless at the window's size, to say where its objects land.</summary>
     private static HeadlessHost LevelSelect(int width, int height)
     {
-        TricubeGame.ResetStatics();
-        var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(width, height) });
+        var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(width, height) });
         host.LoadScene(LevelSelectScene.Name);
         host.Step();
         return host;

@@ -43,8 +43,7 @@ public sealed class MainMenuScreenshotTests
     /// <summary>The main menu stepped headless at the window's size, to say where its buttons land.</summary>
     private static HeadlessHost MainMenu(int width, int height)
     {
-        TricubeGame.ResetStatics();
-        var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(width, height) });
+        var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(width, height) });
         host.LoadScene(MainMenuScene.Name);
         host.Step();
         return host;

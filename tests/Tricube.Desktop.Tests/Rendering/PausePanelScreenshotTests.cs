@@ -42,8 +42,7 @@ public sealed class PausePanelScreenshotTests
     /// <summary>The game scene stepped headless at the window's size with the pause panel shown, to say where its buttons land.</summary>
     private static HeadlessHost PausedGameScene(int width, int height)
     {
-        TricubeGame.ResetStatics();
-        var host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(width, height) });
+        var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(width, height) });
         ProgressSeed.Apply(host.Store, "Normal", 1, 0);
         host.LoadScene(GameScene.Name);
         host.Step();

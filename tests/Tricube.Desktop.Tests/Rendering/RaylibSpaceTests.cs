@@ -110,7 +110,7 @@ public sealed class RaylibSpaceTests
 
     private static HeadlessHost Host(SceneBuilder build)
     {
-        var host = new HeadlessHost(new SceneCatalog("Scene").Add("Scene", build));
+        var host = new HeadlessHost(new GameModule(new SceneCatalog("Scene").Add("Scene", build)));
         host.Start();
         return host;
     }

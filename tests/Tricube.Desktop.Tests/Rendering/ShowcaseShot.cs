@@ -31,8 +31,7 @@ internal sealed class ShowcaseShot
         Run = ProgramRunner.Run("--data-dir", data.Path, "--scene", ShowcaseScene.Name, "--window", $"{width}x{height}", "--frames", "20", "--screenshot", path);
         Image = File.Exists(path) ? PngImage.Load(path) : throw new InvalidOperationException($"No screenshot was written: {Run}");
 
-        TricubeGame.ResetStatics();
-        host = new HeadlessHost(TricubeGame.Catalog, new HostOptions { ScreenSize = new Vector2(width, height) });
+        host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(width, height) });
         host.LoadScene(ShowcaseScene.Name);
         host.Step();
     }

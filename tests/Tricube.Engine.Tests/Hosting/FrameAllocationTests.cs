@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tricube.Engine.Audio;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Input;
 using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Engine.Tests.Hosting;
@@ -45,15 +45,15 @@ public class FrameAllocationTests
         Assert.True(host.Find("MainObject")!.Transform.GetChild(0).GameObject.GetComponent<Spinner>()!.Frames >= 1200);
     }
 
-    private static void BuildBusyScene(Runtime runtime)
+    private static void BuildBusyScene(IScene scene)
     {
-        TestScenes.AddMainCamera(runtime);
-        var block = runtime.CreateObject("MainObject");
+        TestScenes.AddMainCamera(scene);
+        var block = scene.CreateObject("MainObject");
         block.Transform.Position = new Vector3(0, 2.5f, -13);
         block.AddComponent<CubeCounter>();
         for (var i = 0; i < 100; i++)
         {
-            var cube = runtime.CreateObject("Tile", block.Transform);
+            var cube = scene.CreateObject("Tile", block.Transform);
             cube.Transform.LocalPosition = new Vector3(i % 5, i / 5 % 5, i / 25) - new Vector3(2, 2, 2);
             cube.AddComponent<BoxCollider>();
             cube.AddComponent<CubeVisual>();
@@ -64,12 +64,12 @@ public class FrameAllocationTests
             }
         }
 
-        var snow = runtime.CreateObject("Snow").AddComponent<ParticleEffect>();
+        var snow = scene.CreateObject("Snow").AddComponent<ParticleEffect>();
         snow.Looping = true;
         snow.RatePerSecond = 60;
         snow.MaxParticles = 300;
         snow.Gravity = 1;
-        var music = runtime.CreateObject("Soundtrack").AddComponent<SoundSource>();
+        var music = scene.CreateObject("Soundtrack").AddComponent<SoundSource>();
         music.ClipId = "music";
         music.Loop = true;
     }
@@ -111,7 +111,7 @@ public class FrameAllocationTests
         private Vector2 last;
         private SoundSource? music;
 
-        protected internal override void OnStart() => music = Runtime.Find("Soundtrack")?.GetComponent<SoundSource>();
+        protected internal override void OnStart() => music = Scene.Find("Soundtrack")?.GetComponent<SoundSource>();
 
         protected internal override void OnFixedUpdate()
         {
@@ -123,9 +123,9 @@ public class FrameAllocationTests
 
         protected internal override void OnUpdate()
         {
-            if (Input.IsKeyHeld(Key.Left) && Runtime.TryScreenPointToRay(last, out var ray) && music?.IsPlaying == true)
+            if (Input.IsKeyHeld(Key.Left) && Scene.TryScreenPointToRay(last, out var ray) && music?.IsPlaying == true)
             {
-                Runtime.Raycast(ray, 100, LayerMask.DefaultRaycastLayers, out _);
+                Scene.Raycast(ray, 100, LayerMask.DefaultRaycastLayers, out _);
             }
         }
     }

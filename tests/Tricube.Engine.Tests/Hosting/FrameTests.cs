@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 
@@ -12,19 +13,14 @@ public class FrameTests
     public void One_frame_runs_focus_fixed_press_start_update_in_that_order()
     {
         var journal = new List<string>();
-        GameObject? button = null;
-        using var host = TestScenes.Host(r =>
-        {
-            TestScenes.AddMainCamera(r);
-            button = TestScenes.AddBox(r, "Button", new Vector3(0, 0, -10));
-            button.AddComponent<RecordingBehaviour>().Journal = journal;
-        });
-        Assert.Equal(["Button:created"], journal);
+        using var host = TestScenes.Host(r => TestScenes.AddMainCamera(r));
+        var button = TestScenes.AddBox(host.Runtime, "Button", new Vector3(0, 0, -10));
+        button.AddComponent<RecordingBehaviour>().Journal = journal;
 
         host.SetFocus(false);
-        host.PressOn(button!);
+        host.PressOn(button);
 
-        Assert.Equal(["Button:created", "Button:blur", "Button:start", "Button:press", "Button:update"], journal.Where(e => !e.EndsWith(":fixed", StringComparison.Ordinal)));
+        Assert.Equal(["Button:blur", "Button:start", "Button:press", "Button:update"], journal.Where(e => !e.EndsWith(":fixed", StringComparison.Ordinal)));
         Assert.True(journal.IndexOf("Button:blur") < journal.IndexOf("Button:start"));
     }
 
@@ -64,7 +60,7 @@ public class FrameTests
     {
         var log = new MemoryLog();
         var journal = new List<string>();
-        using var host = new HeadlessHost(TestScenes.Catalog(r =>
+        using var host = new HeadlessHost(TestScenes.Module(r =>
         {
             r.CreateObject("Broken").AddComponent<RecordingBehaviour>().OnUpdateDo = _ => throw new InvalidOperationException("boom");
             r.CreateObject("Fine").AddComponent<RecordingBehaviour>().Journal = journal;
@@ -83,7 +79,7 @@ public class FrameTests
     {
         var log = new MemoryLog();
         var store = new CountingStore();
-        var catalog = TestScenes.Catalog(("Start", _ => { }), ("Broken", BuildHalfAndFail));
+        var catalog = TestScenes.Module(("Start", _ => { }), ("Broken", BuildHalfAndFail));
         using var host = new HeadlessHost(catalog, new HostOptions { Log = log, Store = store });
         host.Start();
         host.Runtime.LoadScene("Broken");
@@ -101,7 +97,7 @@ public class FrameTests
     public void Opening_a_scene_in_the_middle_of_a_frame_is_refused_and_logged()
     {
         var log = new MemoryLog();
-        using var host = new HeadlessHost(TestScenes.Catalog(("Start", r => r.CreateObject("Opener").AddComponent<RecordingBehaviour>().OnUpdateDo = b => b.GameObject.Runtime.OpenScene("Other")), ("Other", _ => { })), new HostOptions { Log = log });
+        using var host = new HeadlessHost(TestScenes.Module(("Start", r => r.CreateObject("Opener").AddComponent<RecordingBehaviour>().OnUpdateDo = b => b.GameObject.Runtime.OpenScene("Other")), ("Other", _ => { })), new HostOptions { Log = log });
         host.Start();
 
         host.Step(2);
@@ -189,13 +185,13 @@ public class FrameTests
         protected internal override void OnCreated()
         {
             WasCreatedCalled = true;
-            Seen.Add(Runtime.Find("LateSibling")?.Name);
+            Seen.Add(Scene.Find("LateSibling")?.Name);
         }
     }
 
-    private static void BuildHalfAndFail(Runtime runtime)
+    private static void BuildHalfAndFail(IScene scene)
     {
-        runtime.CreateObject("HalfBuilt");
+        scene.CreateObject("HalfBuilt");
         throw new InvalidOperationException("no such picture");
     }
 

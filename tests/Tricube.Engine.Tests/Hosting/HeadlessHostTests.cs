@@ -75,7 +75,7 @@ public class HeadlessHostTests
         music.Loop = true;
         var click = host.Runtime.CreateObject("Click").AddComponent<SoundSource>();
         click.ClipId = "click";
-        host.Audio.ClipLengths["click"] = 0.1f;
+        host.RecordedAudio.ClipLengths["click"] = 0.1f;
 
         music.Play();
         click.Play();
@@ -87,8 +87,8 @@ public class HeadlessHostTests
         music.GameObject.Destroy();
         host.Step();
 
-        Assert.False(host.Audio.IsClipPlaying("music"));
-        Assert.Equal([AudioEventKind.Play, AudioEventKind.Play, AudioEventKind.Stop], host.Audio.Events.Select(e => e.Kind));
+        Assert.False(host.RecordedAudio.IsClipPlaying("music"));
+        Assert.Equal([AudioEventKind.Play, AudioEventKind.Play, AudioEventKind.Stop], host.RecordedAudio.Events.Select(e => e.Kind));
     }
 
     private sealed class TouchWatcher : Behaviour

@@ -1,4 +1,5 @@
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 
 namespace Tricube.Engine.Tests.Hosting;
@@ -7,18 +8,18 @@ public class SceneLoadTests
 {
     private static HeadlessHost TwoScenes(MemoryLog log)
     {
-        var host = new HeadlessHost(TestScenes.Catalog(("First", BuildFirst), ("Second", r => r.CreateObject("SecondOnly"))), new HostOptions { Log = log });
+        var host = new HeadlessHost(TestScenes.Module(("First", BuildFirst), ("Second", r => r.CreateObject("SecondOnly"))), new HostOptions { Log = log });
         host.Start();
         return host;
     }
 
-    private static void BuildFirst(Runtime runtime)
+    private static void BuildFirst(IScene scene)
     {
-        var music = runtime.CreateObject("Soundtrack");
+        var music = scene.CreateObject("Soundtrack");
         music.KeepAcrossSceneLoads();
-        runtime.CreateObject("Note", music.Transform);
-        runtime.CreateObject("Main Camera");
-        runtime.CreateObject("FirstOnly");
+        scene.CreateObject("Note", music.Transform);
+        scene.CreateObject("Main Camera");
+        scene.CreateObject("FirstOnly");
     }
 
     [Fact]
@@ -48,22 +49,35 @@ public class SceneLoadTests
         Assert.Equal(["Soundtrack", "Note", "SecondOnly"], host.Runtime.Objects.Select(o => o.Name));
     }
 
-    [Fact]
-    public void A_scene_loaded_at_a_frames_end_has_started_before_the_next_frame_and_its_presses()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scene_is_built_created_and_started_at_once_whether_the_host_opens_it_or_a_frame_asks_for_it(bool askedByAFrame)
     {
         var journal = new List<string>();
-        var catalog = TestScenes.Catalog(
-            ("First", r => r.CreateObject("Requester").AddComponent<RecordingBehaviour>().OnUpdateDo = b => b.GameObject.Runtime.LoadScene("Second")),
-            ("Second", r => r.CreateObject("Screen").AddComponent<RecordingBehaviour>().Journal = journal));
-        using var host = new HeadlessHost(catalog);
+        var module = TestScenes.Module(
+            ("First", r => r.CreateObject("Requester").AddComponent<RecordingBehaviour>().OnUpdateDo = b => b.GameObject.Scene.LoadScene("Second")),
+            ("Second", r =>
+            {
+                r.CreateObject("Controller").AddComponent<RecordingBehaviour>().Journal = journal;
+                r.CreateObject("Button").AddComponent<RecordingBehaviour>().Journal = journal;
+            }
+        ));
+        using var host = new HeadlessHost(module);
         host.Start();
 
-        host.Step();
-        Assert.Equal(["Screen:created", "Screen:start"], journal);
+        if (askedByAFrame)
+        {
+            host.Step();
+        }
+        else
+        {
+            host.LoadScene("Second");
+        }
 
+        Assert.Equal(["Controller:created", "Button:created", "Controller:start", "Button:start"], journal);
         host.Step();
-        Assert.Single(journal, e => e == "Screen:start");
-        Assert.Equal("Screen:update", journal[^1]);
+        Assert.Equal(["Button:update", "Controller:update"], journal.Skip(4).Where(e => e.EndsWith(":update", StringComparison.Ordinal)).Order());
     }
 
     [Fact]

@@ -230,10 +230,10 @@ public class GameObjectTests
     }
 
     [Fact]
-    public void A_component_that_fails_while_being_removed_is_logged_and_its_object_still_goes()
+    public void A_component_that_fails_while_being_removed_is_logged_recorded_and_its_object_still_goes()
     {
         var log = new MemoryLog();
-        using var logged = new HeadlessHost(TestScenes.Catalog(_ => { }), new HostOptions { Log = log });
+        using var logged = new HeadlessHost(TestScenes.Module(_ => { }), new HostOptions { Log = log });
         logged.Start();
         var victim = logged.Runtime.CreateObject("Victim");
         victim.AddComponent<FailsWhenRemoved>();
@@ -242,7 +242,9 @@ public class GameObjectTests
         victim.Destroy();
         logged.Step();
 
-        Assert.Equal(2, log.CountContaining("'Victim' failed while being removed", LogLevel.Error));
+        Assert.Equal(2, log.CountContaining("'Victim' failed in Removed", LogLevel.Error));
+        Assert.Equal(2, logged.Runtime.Failures.Count);
+        Assert.All(logged.Runtime.Failures.Kept, failure => Assert.Equal(("Victim", nameof(FailsWhenRemoved), Hook.Removed), (failure.ObjectName, failure.ComponentType, failure.Hook)));
         Assert.Empty(logged.Runtime.Objects);
     }
 

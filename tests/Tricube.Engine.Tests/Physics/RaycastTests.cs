@@ -122,7 +122,7 @@ public class RaycastTests
     [Fact]
     public void A_click_lands_where_the_object_appears_before_any_frame_has_run()
     {
-        using var square = new HeadlessHost(TestScenes.Catalog(r =>
+        using var square = new HeadlessHost(TestScenes.Module(r =>
         {
             TestScenes.AddMainCamera(r);
             TestScenes.AddBox(r, "Edge", new Vector3(-6.5f, 0, -10), size: new Vector3(0.5f, 0.5f, 0.5f));

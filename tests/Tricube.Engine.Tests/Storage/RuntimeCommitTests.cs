@@ -12,7 +12,7 @@ public class RuntimeCommitTests
         using var folder = new TempFolder();
         using (var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog()))
         {
-            using var host = new HeadlessHost(TestScenes.Catalog(_ => { }), new HostOptions { Store = store });
+            using var host = new HeadlessHost(TestScenes.Module(_ => { }), new HostOptions { Store = store });
             host.Start();
 
             store.SetInt("Level", 4);

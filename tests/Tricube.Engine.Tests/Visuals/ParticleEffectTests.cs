@@ -432,7 +432,7 @@ public class ParticleEffectTests
             new AppServices(new RecordingLinkLauncher(), new MemoryLog()),
             new MemoryLog(),
             Seed: 1);
-        var runtime = new Runtime(catalog, services);
+        var runtime = new Runtime(new GameModule(catalog), services);
         runtime.Start();
         return runtime;
     }

@@ -1,3 +1,4 @@
+using Tricube.Engine.Hosting;
 using Tricube.Game.Autoplay;
 using Tricube.Game.Scenes;
 
@@ -12,15 +13,15 @@ public class AutoplayBotTests
     [InlineData("Normal", 2UL)]
     public void The_bot_goes_from_the_language_screen_through_the_menus_and_wins_level_1(string difficulty, ulong seed)
     {
-        using var host = GameHost.Create(seed);
         var bot = new AutoplayBot(difficulty);
         var results = new List<LevelResult>();
         bot.Levels.LevelEnded += results.Add;
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = seed, Pointer = bot });
         host.Start();
 
         for (var frame = 0L; frame < FrameBudget && results.Count == 0; frame++)
         {
-            HeadlessAutoplay.Step(host, bot);
+            host.Step();
         }
 
         var first = Assert.Single(results);

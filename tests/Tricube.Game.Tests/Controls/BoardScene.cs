@@ -2,6 +2,7 @@ using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Mathematics;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
@@ -12,16 +13,16 @@ internal static class BoardScene
 {
     public static readonly Vector2 Centre = new(640, 360);
 
-    public static HeadlessHost Host(Action<Runtime, GameObject>? addToBoard = null, Vector2? screenSize = null)
+    public static HeadlessHost Host(Action<IScene, GameObject>? addToBoard = null, Vector2? screenSize = null)
     {
         var host = ControlScene.Host(
-            runtime =>
+            scene =>
             {
-                var block = runtime.CreateObject("MainObject");
+                var block = scene.CreateObject("MainObject");
                 block.Transform.Position = GameLoop.BlockStartPosition;
                 block.Transform.EulerAngles = GameLoop.BlockStartAngles;
-                GameSceneControls.Build(runtime, block);
-                addToBoard?.Invoke(runtime, block);
+                GameSceneControls.Build(scene, block);
+                addToBoard?.Invoke(scene, block);
             },
             screenSize);
         GameLoop.gameState = "GAMEPLAY";

@@ -11,29 +11,28 @@ namespace Tricube.Game.Tests.Controls;
 /// <summary>A bare scene for the control behaviours: the game's camera and whatever a test builds, game state reset.</summary>
 internal static class ControlScene
 {
-    public static HeadlessHost Host(Action<Runtime> build, Vector2? screenSize = null)
+    public static HeadlessHost Host(Action<IScene> build, Vector2? screenSize = null)
     {
-        TricubeGame.ResetStatics();
-        var catalog = new SceneCatalog("Controls").Add("Controls", runtime =>
+        var catalog = new SceneCatalog("Controls").Add("Controls", scene =>
         {
-            AddMainCamera(runtime);
-            build(runtime);
+            AddMainCamera(scene);
+            build(scene);
         });
-        var host = new HeadlessHost(catalog, new HostOptions { ScreenSize = screenSize ?? new Vector2(1280, 720) });
+        var host = new HeadlessHost(new GameModule(catalog, TricubeGame.Module.ResetSharedState), new HostOptions { ScreenSize = screenSize ?? new Vector2(1280, 720) });
         host.Start();
         return host;
     }
 
-    public static void AddMainCamera(Runtime runtime)
+    public static void AddMainCamera(IScene scene)
     {
-        var cameraObject = runtime.CreateObject("Main Camera");
+        var cameraObject = scene.CreateObject("Main Camera");
         cameraObject.Transform.Rotation = Rotations.FromEuler(0, 180, 0);
         cameraObject.AddComponent<Camera>().FieldOfView = 60f;
     }
 
-    public static GameObject AddBox(Runtime runtime, string name, Vector3 position, int layer = 0)
+    public static GameObject AddBox(IScene scene, string name, Vector3 position, int layer = 0)
     {
-        var box = runtime.CreateObject(name);
+        var box = scene.CreateObject(name);
         box.Layer = layer;
         box.Transform.Position = position;
         box.AddComponent<BoxCollider>();

@@ -50,7 +50,7 @@ public class RotationTests
     [InlineData(Step.Down, 3, -1, 3, -1)]
     public void A_step_moves_its_counter_and_leaves_one_out_of_range(Step step, int horizontal, int vertical, int expectedHorizontal, int expectedVertical)
     {
-        TricubeGame.ResetStatics();
+        using var freshGame = GameHost.Create();
         MainObjectArrow.horRot = horizontal;
         MainObjectArrow.vertRot = vertical;
 
@@ -64,7 +64,7 @@ public class RotationTests
     [InlineData(Step.Right)]
     public void Four_quarter_turns_come_back_to_the_start(Step step)
     {
-        TricubeGame.ResetStatics();
+        using var freshGame = GameHost.Create();
         for (var i = 0; i < 4; i++)
         {
             Make(step);

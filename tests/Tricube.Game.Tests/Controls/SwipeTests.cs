@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Scenes;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
 
@@ -112,9 +113,9 @@ public class SwipeTests
         host.Step();
     }
 
-    private static void AddCubeAtCentre(Engine.Hosting.Runtime runtime, GameObject block)
+    private static void AddCubeAtCentre(IScene scene, GameObject block)
     {
-        var cube = ControlScene.AddBox(runtime, "Tile1(Clone)", block.Transform.Position);
+        var cube = ControlScene.AddBox(scene, "Tile1(Clone)", block.Transform.Position);
         cube.Transform.SetParent(block.Transform);
         cube.AddComponent<PressCounter>();
     }

@@ -12,7 +12,7 @@ public class ProgressSeedTests
         var store = new MemoryKeyValueStore();
 
         ProgressSeed.Apply(store, "Hard", 6, 3);
-        TricubeGame.ResetStatics();
+        using var freshGame = GameHost.Create();
         GameLoop.loadGame(store, new MemoryLog());
 
         Assert.Equal(("Hard", 5, 3, 2), (GameLoop.difficulty, GameLoop.curLevel, GameLoop.language, GameLoop.diffDeltaTime));

@@ -75,7 +75,7 @@ public class SavedGameTests
         store.SetInt("HighScoreNormal", 1234);
         store.SetInt("Music", 1);
         store.SetInt("Language", 3);
-        TricubeGame.ResetStatics();
+        using var freshGame = GameHost.Create();
 
         GameLoop.loadGame(store, new MemoryLog());
 
@@ -112,7 +112,7 @@ public class SavedGameTests
         var store = new MemoryKeyValueStore();
         store.SetInt(key, value);
         var log = new MemoryLog();
-        TricubeGame.ResetStatics();
+        using var freshGame = GameHost.Create();
 
         GameLoop.loadGame(store, log);
 

@@ -1,5 +1,5 @@
 using Tricube.Engine.Hosting;
-using Tricube.Engine.Services;
+using Tricube.Engine.Objects;
 using Tricube.Game.Core;
 using Tricube.Game.Diagnostics;
 using Tricube.Game.Scenes;
@@ -25,7 +25,7 @@ public class PlayChecksTests
         { "unknown store key", "unknown key" },
         { "store key of the other type", "as String" },
         { "best score out of range", "LevelHSEasy200" },
-        { "behaviour threw", "failed in" },
+        { "behaviour threw", "ThrowsOnUpdate on 'Faulty' failed in Update" },
         { "one cube in two slots", "two container slots" },
     };
 
@@ -59,7 +59,8 @@ public class PlayChecksTests
                 host.Store.SetInt("LevelHSEasy200", 4);
                 break;
             case "behaviour threw":
-                host.Log.Error("GameLoop on 'GameLoop' failed in Update: boom");
+                host.Runtime.CreateObject("Faulty").AddComponent<ThrowsOnUpdate>();
+                host.Step();
                 break;
             case "one cube in two slots":
                 Slot.slots[0] = cubes[0];
@@ -104,5 +105,25 @@ public class PlayChecksTests
         Assert.Contains(checks.AfterFrame(), p => p.Contains("opened with", StringComparison.Ordinal));
     }
 
-    private static PlayChecks Checks(HeadlessHost host) => new(host.Runtime, (MemoryLog)host.Log);
+    [Fact]
+    public void Hooks_that_keep_throwing_are_all_counted_past_the_ones_kept_in_full()
+    {
+        using var host = GameHost.InGame(level: 3);
+        var checks = Checks(host);
+        host.Runtime.CreateObject("Faulty").AddComponent<ThrowsOnUpdate>();
+        host.Step(HookFailures.KeptInFull + 10);
+
+        var problems = checks.AfterFrame();
+
+        Assert.Equal(HookFailures.KeptInFull + 1, problems.Count);
+        Assert.Equal("10 more hooks threw.", problems[^1]);
+        Assert.Empty(checks.AfterFrame());
+    }
+
+    private static PlayChecks Checks(HeadlessHost host) => new(host.Runtime);
+
+    private sealed class ThrowsOnUpdate : Behaviour
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
 }

@@ -66,7 +66,7 @@ public class LanguageSceneTests
         using var host = Started(store);
 
         Assert.Equal(plays, Music(host).IsPlaying);
-        Assert.Equal(plays, host.Audio.Events.Any(e => e.Kind == AudioEventKind.Play));
+        Assert.Equal(plays, host.RecordedAudio.Events.Any(e => e.Kind == AudioEventKind.Play));
     }
 
     [Theory]

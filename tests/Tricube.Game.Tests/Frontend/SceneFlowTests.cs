@@ -2,6 +2,7 @@ using System.Numerics;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Scenes;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
@@ -20,17 +21,17 @@ public class SceneFlowTests
     public void Clearing_spares_exactly_the_three_whole_names_and_the_inactive_objects()
     {
         using var host = Host(StartScene);
-        var runtime = host.Runtime;
-        var inactive = runtime.CreateObject("Sleeper");
+        var scene = host.Runtime;
+        var inactive = scene.CreateObject("Sleeper");
         inactive.SetActive(false);
-        runtime.CreateObject("AdsManager");
-        runtime.CreateObject("soundtrack");
-        runtime.CreateObject("AdsManager(Clone)");
-        runtime.CreateObject("Note", host.Find("Soundtrack")!.Transform);
+        scene.CreateObject("AdsManager");
+        scene.CreateObject("soundtrack");
+        scene.CreateObject("AdsManager(Clone)");
+        scene.CreateObject("Note", host.Find("Soundtrack")!.Transform);
 
-        DeleteAllGameObjects.Del(runtime);
+        DeleteAllGameObjects.Del(scene);
 
-        var alive = runtime.Objects.Where(o => o.IsAlive).Select(o => o.Name).Order(StringComparer.Ordinal);
+        var alive = scene.Objects.Where(o => o.IsAlive).Select(o => o.Name).Order(StringComparer.Ordinal);
         Assert.Equal(["AdsManager", "Main Camera", "Sleeper", "Soundtrack"], alive);
     }
 
@@ -51,7 +52,7 @@ public class SceneFlowTests
         Assert.Single(host.Runtime.Objects, o => o.Name == "Soundtrack");
         Assert.Single(host.Runtime.Objects, o => o.Name == "Main Camera");
         Assert.True(music.IsPlaying);
-        Assert.DoesNotContain(host.Audio.Events, e => e.Kind == Engine.Audio.AudioEventKind.Stop);
+        Assert.DoesNotContain(host.RecordedAudio.Events, e => e.Kind == Engine.Audio.AudioEventKind.Stop);
     }
 
     [Fact]
@@ -101,30 +102,34 @@ public class SceneFlowTests
 
     private static HeadlessHost Host(string firstScene)
     {
-        TricubeGame.ResetStatics();
-        var catalog = TricubeGame.Catalog.Add(StartScene, BuildStart).Add(HopScene, BuildHop);
-        var host = new HeadlessHost(catalog, new HostOptions { Seed = 1 });
+        var catalog = new SceneCatalog(TricubeGame.Module.Scenes.FirstScene).Add(StartScene, BuildStart).Add(HopScene, BuildHop);
+        foreach (var name in TricubeGame.Module.Scenes.Names)
+        {
+            catalog.Add(name, TricubeGame.Module.Scenes.TryGet(name, out var builder) ? builder : throw new InvalidOperationException(name));
+        }
+
+        var host = new HeadlessHost(TricubeGame.Module with { Scenes = catalog }, new HostOptions { Seed = 1 });
         host.LoadScene(firstScene);
         host.Step();
         return host;
     }
 
-    private static void BuildStart(Runtime runtime)
+    private static void BuildStart(IScene scene)
     {
-        SoundtrackObject.Add(runtime);
-        BuildHop(runtime);
-        AddButton(runtime, "Continue", new Vector3(-2, 0, -8)).AddComponent<Continue>();
+        SoundtrackObject.Add(scene);
+        BuildHop(scene);
+        AddButton(scene, "Continue", new Vector3(-2, 0, -8)).AddComponent<Continue>();
     }
 
-    private static void BuildHop(Runtime runtime)
+    private static void BuildHop(IScene scene)
     {
-        SceneCamera.Add(runtime, Vector3.Zero, 60f);
-        AddButton(runtime, "Hop", new Vector3(2, 0, -8)).AddComponent<HopAgain>();
+        SceneCamera.Add(scene, Vector3.Zero, 60f);
+        AddButton(scene, "Hop", new Vector3(2, 0, -8)).AddComponent<HopAgain>();
     }
 
-    private static GameObject AddButton(Runtime runtime, string name, Vector3 position)
+    private static GameObject AddButton(IScene scene, string name, Vector3 position)
     {
-        var button = runtime.CreateObject(name);
+        var button = scene.CreateObject(name);
         button.Transform.Position = position;
         button.AddComponent<BoxCollider>();
         return button;
@@ -134,9 +139,9 @@ public class SceneFlowTests
     {
         protected override void OnPress()
         {
-            DeleteAllGameObjects.Del(Runtime);
+            DeleteAllGameObjects.Del(Scene);
             Store.SetString(StoreKeys.Scene, HopScene);
-            Runtime.LoadScene(SceneNames.Loading);
+            Scene.LoadScene(SceneNames.Loading);
         }
     }
 }

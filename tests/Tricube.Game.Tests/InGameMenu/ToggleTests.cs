@@ -38,15 +38,15 @@ public class ToggleTests
 
         host.PressOn(toggle);
         host.Step(5);
-        Assert.True(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.True(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
         Assert.True(GameLoop.music);
 
         host.ReleasePointer();
-        Assert.False(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.False(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
         Assert.Equal(0, host.Store.GetInt(StoreKeys.Music));
 
         host.Tap(toggle);
-        Assert.True(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.True(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public class ToggleTests
         Assert.Equal(before, caption.Text);
         Assert.True(GameLoop.music && GameLoop.sounds);
         Assert.Equal((1, 1), (host.Store.GetInt(StoreKeys.Music), host.Store.GetInt(StoreKeys.Sounds)));
-        Assert.True(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.True(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
     }
 
     /// <summary>The game scene opened after the music object has started playing, with music and sounds on.</summary>

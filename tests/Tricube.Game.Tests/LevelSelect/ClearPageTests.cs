@@ -50,7 +50,7 @@ public class ClearPageTests
         host.Step();
         Assert.Equal([SlotGrid.LevelNumTextName(5), SlotGrid.LockedTextName(5), SlotGrid.HighScoreName(5)], LiveChildren(host, 5));
 
-        TricubeGame.ResetStatics();
+        using var freshGame = GameHost.Create();
         AddStray(host, 6, "Sparkle");
         LevelSelectLoop.clearPage();
         host.Step();

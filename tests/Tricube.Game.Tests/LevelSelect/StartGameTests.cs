@@ -41,7 +41,7 @@ public class StartGameTests
     }
 
     [Fact]
-    public void Start_pressed_in_the_first_frame_before_the_screen_has_read_the_store_waits_for_it()
+    public void Start_pressed_in_the_screens_first_frame_plays_the_level_this_visit_read_not_the_last_visits()
     {
         using var host = GameHost.Create();
         LevelSelectLoop.selectedLevel = 7;
@@ -50,10 +50,8 @@ public class StartGameTests
         host.LoadScene(SceneNames.LevelSelect);
         var start = host.ScreenPointOf(host.Find(nameof(StartGame))!)!.Value;
 
-        host.ClickAt(start);
-        Assert.Equal((12, "", SceneNames.LevelSelect), (host.Store.GetInt(StoreKeys.SelectedLevel), host.Store.GetString(StoreKeys.Scene), host.Runtime.SceneName));
-
         host.PressAt(start);
+
         Assert.Equal((12, SceneNames.Game, SceneNames.Loading), (host.Store.GetInt(StoreKeys.SelectedLevel), host.Store.GetString(StoreKeys.Scene), host.Runtime.SceneName));
     }
 

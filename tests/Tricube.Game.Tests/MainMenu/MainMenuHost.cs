@@ -1,4 +1,5 @@
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
@@ -17,9 +18,9 @@ internal static class MainMenuHost
         [MainMenuButton.NewGameText, MainMenuButton.ResumeGameText, MainMenuButton.OptionsText, MainMenuButton.CreditsText];
 
     /// <summary>The main menu after its first frame, on a store with these settings; optionally with a playing soundtrack from an earlier scene.</summary>
-    public static HeadlessHost Open(int language = 0, int music = 1, int sounds = 1, IKeyValueStore? store = null, bool soundtrack = false)
+    public static HeadlessHost Open(int language = 0, int music = 1, int sounds = 1, IKeyValueStore? store = null, bool soundtrack = false, ILinkLauncher? links = null)
     {
-        var host = GameHost.Create(store: store);
+        var host = GameHost.Create(store: store, links: links);
         host.Store.SetInt(StoreKeys.Language, language);
         host.Store.SetInt(StoreKeys.Music, music);
         host.Store.SetInt(StoreKeys.Sounds, sounds);

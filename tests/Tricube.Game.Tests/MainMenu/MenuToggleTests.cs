@@ -35,14 +35,14 @@ public class MenuToggleTests
 
         host.PressOn(toggle);
         host.Step(3);
-        Assert.True(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.True(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
         Assert.Equal(1, host.Store.GetInt(StoreKeys.Music));
 
         host.ReleasePointer();
-        Assert.False(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.False(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
 
         host.Tap(toggle);
-        Assert.True(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.True(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
     }
 
     /// <summary>Opening the main menu leaves the music object as it was, whatever the stored setting says.</summary>
@@ -64,7 +64,7 @@ public class MenuToggleTests
         host.LoadScene(MainMenuScene.Name);
         host.Step(5);
 
-        Assert.Equal(playing, host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.Equal(playing, host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
     }
 
     /// <summary>Two taps leave flag, caption, stored value and music as they were.</summary>
@@ -82,7 +82,7 @@ public class MenuToggleTests
         Assert.Equal(caption, host.ButtonCaption(toggle).Text);
         Assert.True(MenuLoop.music && MenuLoop.sounds);
         Assert.Equal((1, 1), (host.Store.GetInt(StoreKeys.Music), host.Store.GetInt(StoreKeys.Sounds)));
-        Assert.True(host.Audio.IsClipPlaying(AssetIds.MusicClip));
+        Assert.True(host.RecordedAudio.IsClipPlaying(AssetIds.MusicClip));
     }
 
     private static HeadlessHost OnOptions(int language, int music, int sounds, bool soundtrack)

@@ -67,14 +67,11 @@ public class MenuTransitionTests
         AssertFreshLayout(host);
     }
 
-    /// <summary>
-    /// A press in a visit's first frame, whether or not the controller has started by then, leaves state and layout
-    /// agreeing: either "IDLE" with no panel, or the panel's state with that panel in view.
-    /// </summary>
+    /// <summary>A press in a visit's first frame finds the controller started, so its panel opens as on any other frame.</summary>
     [Theory]
     [InlineData("NewGameButton", "NEWGAME", "NewGameBackground")]
     [InlineData("CreditsButton", "CREDITS", "CreditsBackground")]
-    public void A_press_in_the_first_frame_of_a_visit_leaves_state_and_layout_agreeing(string button, string state, string panel)
+    public void A_press_in_the_first_frame_of_a_visit_opens_its_panel(string button, string state, string panel)
     {
         using var host = MainMenuHost.Open();
         host.LoadScene(MainMenuScene.Name);
@@ -82,15 +79,8 @@ public class MenuTransitionTests
         host.PressOn(host.Find(button)!);
         host.Step();
 
-        if (MenuLoop.mainMenuState == MainMenuStates.Idle)
-        {
-            AssertFreshLayout(host);
-        }
-        else
-        {
-            Assert.Equal(state, MenuLoop.mainMenuState);
-            Assert.Equal(InView, host.Find(panel)!.Transform.Position.Z);
-        }
+        Assert.Equal(state, MenuLoop.mainMenuState);
+        Assert.Equal(InView, host.Find(panel)!.Transform.Position.Z);
     }
 
     /// <summary>The options buttons act on release: a press alone opens or closes nothing.</summary>

@@ -16,14 +16,15 @@ public class MoreGamesTests
     [InlineData("store.example.com/search", false)]
     public void The_badge_opens_only_web_links(string link, bool opens)
     {
-        using var host = MainMenuHost.Open();
+        var links = new RecordingLinkLauncher();
+        using var host = MainMenuHost.Open(links: links);
         TricubeGame.Settings = TricubeGame.Settings with { MoreGamesLink = link };
         host.TapAll("NewGameButton");
 
         ClickBadge(host);
         ClickBadge(host);
 
-        Assert.Equal(opens ? [new Uri(link), new Uri(link)] : Array.Empty<Uri>(), host.Links.Launched);
+        Assert.Equal(opens ? [new Uri(link), new Uri(link)] : Array.Empty<Uri>(), links.Launched);
         Assert.Equal(opens ? 0 : 1, ((MemoryLog)host.Log).CountContaining("more-games link"));
         Assert.Equal(MainMenuStates.NewGame, MenuLoop.mainMenuState);
     }

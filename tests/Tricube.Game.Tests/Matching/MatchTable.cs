@@ -35,15 +35,13 @@ internal sealed class MatchTable : IDisposable
 
     public static MatchTable Open(int[] blockPictures, Vector2? screenSize = null)
     {
-        TricubeGame.ResetStatics();
+        MatchTable? table = null;
+        var catalog = new SceneCatalog("Match").Add("Match", scene => table!.Build(scene, blockPictures));
+        table = new MatchTable(new HeadlessHost(new GameModule(catalog, TricubeGame.Module.ResetSharedState), new HostOptions { ScreenSize = screenSize ?? new Vector2(1280, 720) }));
         GameLoop.gameState = "GAMEPLAY";
         GameLoop.inGameMenuState = "MAIN";
         GameLoop.diffDeltaTime = 7;
         GameLoop.sounds = true;
-
-        MatchTable? table = null;
-        var catalog = new SceneCatalog("Match").Add("Match", runtime => table!.Build(runtime, blockPictures));
-        table = new MatchTable(new HeadlessHost(catalog, new HostOptions { ScreenSize = screenSize ?? new Vector2(1280, 720) }));
         table.Host.Start();
         GameLoop.cubeSelectSound = table.Host.Find("CubeSelectAudioSource")!.GetComponent<SoundSource>();
         GameLoop.cubeRemoveSound = table.Host.Find("CubeRemoveAudioSource")!.GetComponent<SoundSource>();
@@ -97,33 +95,33 @@ internal sealed class MatchTable : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private void Build(Runtime runtime, int[] blockPictures)
+    private void Build(IScene scene, int[] blockPictures)
     {
-        ControlScene.AddMainCamera(runtime);
+        ControlScene.AddMainCamera(scene);
 
-        var templates = runtime.CreateObject("AllCubes");
+        var templates = scene.CreateObject("AllCubes");
         templates.Transform.Position = new Vector3(0, 200, 0);
         for (var n = 1; n <= TemplateCount; n++)
         {
-            var tile = runtime.CreateObject("Tile" + n, templates.Transform);
+            var tile = scene.CreateObject("Tile" + n, templates.Transform);
             tile.AddComponent<BoxCollider>().Size = new Vector3(1.8f);
             tile.AddComponent<SelectCube>();
         }
 
-        var block = runtime.CreateObject("MainObject");
+        var block = scene.CreateObject("MainObject");
         block.Transform.Position = new Vector3(0, 2.5f, -13);
         for (var i = 0; i < blockPictures.Length; i++)
         {
             var place = block.Transform.TransformPoint(new Vector3((2 * (i % 6)) - 5, (2 * (i / 6)) - 5, -5));
-            BlockCubes.Add(runtime.Instantiate(runtime.Find("AllCubes/Tile" + blockPictures[i])!, place, Quaternion.Identity, block.Transform));
+            BlockCubes.Add(scene.Instantiate(scene.Find("AllCubes/Tile" + blockPictures[i])!, place, Quaternion.Identity, block.Transform));
         }
 
-        AddSound(runtime, "CubeSelectAudioSource", "cube-select");
-        AddSound(runtime, "CubeRemoveAudioSource", "cube-remove");
-        AddSound(runtime, "FailedAudioSource", "level-failed");
-        GameSceneContainers.Build(runtime);
+        AddSound(scene, "CubeSelectAudioSource", "cube-select");
+        AddSound(scene, "CubeRemoveAudioSource", "cube-remove");
+        AddSound(scene, "FailedAudioSource", "level-failed");
+        GameSceneContainers.Build(scene);
     }
 
-    private static void AddSound(Runtime runtime, string name, string clip) =>
-        runtime.CreateObject(name).AddComponent<SoundSource>().ClipId = clip;
+    private static void AddSound(IScene scene, string name, string clip) =>
+        scene.CreateObject(name).AddComponent<SoundSource>().ClipId = clip;
 }

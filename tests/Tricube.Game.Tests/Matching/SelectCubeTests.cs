@@ -152,6 +152,6 @@ public class SelectCubeTests
 
         table.Tap([.. table.BlockCubes]);
 
-        Assert.Equal(clips, table.Host.Audio.Events.Where(static e => e.Kind == AudioEventKind.Play).Select(static e => e.ClipId));
+        Assert.Equal(clips, table.Host.RecordedAudio.Events.Where(static e => e.Kind == AudioEventKind.Play).Select(static e => e.ClipId));
     }
 }

@@ -50,7 +50,7 @@ public class SlotTests
 
         Assert.Equal("GAMEFAILED", GameLoop.gameState);
         Assert.InRange(table.Now, 84.7f, 84.7f + (12 / 60f) + 1e-3f);
-        Assert.Equal("level-failed", table.Host.Audio.Events.Last(static e => e.Kind == AudioEventKind.Play).ClipId);
+        Assert.Equal("level-failed", table.Host.RecordedAudio.Events.Last(static e => e.Kind == AudioEventKind.Play).ClipId);
     }
 
     [Fact]

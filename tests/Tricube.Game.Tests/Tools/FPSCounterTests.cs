@@ -106,9 +106,9 @@ public sealed class FPSCounterTests : IDisposable
 
     private static HeadlessHost Host(bool withLabel, float interval)
     {
-        var catalog = new SceneCatalog(SceneName).Add(SceneName, runtime =>
+        var catalog = new SceneCatalog(SceneName).Add(SceneName, scene =>
         {
-            var fps = runtime.CreateObject("FPS");
+            var fps = scene.CreateObject("FPS");
             if (withLabel)
             {
                 fps.AddComponent<ScreenLabel>();
@@ -116,7 +116,7 @@ public sealed class FPSCounterTests : IDisposable
 
             fps.AddComponent<FPSCounter>().updateInterval = interval;
         });
-        var host = new HeadlessHost(catalog);
+        var host = new HeadlessHost(new GameModule(catalog, TricubeGame.Module.ResetSharedState));
         host.Start();
         return host;
     }
