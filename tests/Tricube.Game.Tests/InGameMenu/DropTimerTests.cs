@@ -9,7 +9,7 @@ public class DropTimerTests
 
     /// <summary>Easy, first level: a cube every 7.7 s. Paused 3 s after a drop for 40 s, the next drop comes 4.7 s of play later.</summary>
     [Fact]
-    public void APauseDoesNotCountTowardTheNextDrop()
+    public void A_pause_does_not_count_toward_the_next_drop()
     {
         using var host = GameHost.InGame("Easy");
         var (lastDrop, paused) = PauseAfterADrop(host, 3);
@@ -23,7 +23,7 @@ public class DropTimerTests
     }
 
     [Fact]
-    public void QuittingFromTheQuitPanelTurnsTheTimerBackIntoAMoment()
+    public void Quitting_from_the_quit_panel_turns_the_timer_back_into_a_moment()
     {
         using var host = GameHost.InGame("Easy");
         var (lastDrop, paused) = PauseAfterADrop(host, 2);
@@ -41,7 +41,7 @@ public class DropTimerTests
     [Theory]
     [InlineData("SUCCESS", "SuccessNextLevel")]
     [InlineData("FAILED", "FailedTryAgain")]
-    public void AResultPanelLeavesTheTimerAlone(string menuState, string button)
+    public void A_result_panel_leaves_the_timer_alone(string menuState, string button)
     {
         using var host = GameHost.InGame("Easy");
         StepUntilADrop(host);
@@ -57,7 +57,7 @@ public class DropTimerTests
 
     /// <summary>Behind the pause panel nothing drops and the arrow keys do not turn the block.</summary>
     [Fact]
-    public void PausedPlayStandsStill()
+    public void Paused_play_stands_still()
     {
         using var host = GameHost.InGame("Hard");
         host.TapButton("InGameMenuButton");

@@ -5,7 +5,7 @@ namespace Tricube.Game.Tests.InGameMenu;
 public class FocusTests
 {
     [Fact]
-    public void LosingFocusInPlayPausesOnceAndRegainingItDoesNotResume()
+    public void Losing_focus_in_play_pauses_once_and_regaining_it_does_not_resume()
     {
         using var host = GameHost.InGame();
         host.Step(30);
@@ -26,7 +26,7 @@ public class FocusTests
     [Theory]
     [InlineData("SUCCESS")]
     [InlineData("QUIT")]
-    public void LosingFocusWhilePausedChangesNothing(string menuState)
+    public void Losing_focus_while_paused_changes_nothing(string menuState)
     {
         using var host = GameHost.InGame();
         MenuHost.SetStates(GameStates.Paused, menuState);

@@ -26,7 +26,7 @@ public class MenuTransitionTests
     [InlineData(Play, "MAIN", "InGameMenuQuit", Play, "MAIN")]
     [InlineData(Play, "QUIT", "InGameMenuQuitCancel", Play, "QUIT")]
     [InlineData("LEVELFINISHED", "MAIN", "InGameMenuResumeGame", "LEVELFINISHED", "MAIN")]
-    public void AButtonTapMovesTheStates(string game, string menu, string button, string nextGame, string nextMenu)
+    public void A_button_tap_moves_the_states(string game, string menu, string button, string nextGame, string nextMenu)
     {
         using var host = GameHost.InGame();
         host.Loop().Enabled = false;

@@ -22,7 +22,7 @@ public class PanelPickTests
     /// <summary>A press anywhere on a shown panel's button lands on that button: no arrow, menu button or cube is in front.</summary>
     [Theory]
     [MemberData(nameof(PanelsAndScreens))]
-    public void EveryPointOfAShownButtonPicksTheButton(int panel, float width, float height)
+    public void Every_point_of_a_shown_button_picks_the_button(int panel, float width, float height)
     {
         using var host = GameHost.InGame(screen: new Vector2(width, height));
         host.Loop().Enabled = false;

@@ -14,7 +14,7 @@ public class PanelStepTests
     [InlineData("SUCCESS", 3)]
     [InlineData("LASTLEVELDONE", 4)]
     [InlineData("FAILED", 5)]
-    public void APausedStateShowsItsPanelAndHidesTheOthersInPlace(string menuState, int shown)
+    public void A_paused_state_shows_its_panel_and_hides_the_others_in_place(string menuState, int shown)
     {
         using var host = GameHost.InGame();
         host.Loop().Enabled = false;
@@ -35,7 +35,7 @@ public class PanelStepTests
     [InlineData(GameStates.Paused, "FAILED")]
     [InlineData(GameStates.Paused, "MAIN")]
     [InlineData(GameStates.Failed, "MAIN")]
-    public void APanelAtAnotherDepthIsNeverMoved(string game, string menu)
+    public void A_panel_at_another_depth_is_never_moved(string game, string menu)
     {
         using var host = GameHost.InGame();
         host.Loop().Enabled = false;
@@ -49,7 +49,7 @@ public class PanelStepTests
     }
 
     [Fact]
-    public void AnUnknownPausedStateAndTheShortLivedStatesMoveNothing()
+    public void An_unknown_paused_state_and_the_short_lived_states_move_nothing()
     {
         using var host = GameHost.InGame();
         host.Loop().Enabled = false;
@@ -66,7 +66,7 @@ public class PanelStepTests
     }
 
     [Fact]
-    public void TheFirstFrameOfPlayHidesAPanelThatTheSceneShows()
+    public void The_first_frame_of_play_hides_a_panel_that_the_scene_shows()
     {
         using var host = GameHost.Create();
         ProgressSeed.Apply(host.Store, "Normal", 1, 0);
@@ -80,7 +80,7 @@ public class PanelStepTests
     }
 
     [Fact]
-    public void TheBackKeyPausesOnceTheFrameSweepsAndThePausePanelComesNext()
+    public void The_back_key_pauses_once_the_frame_sweeps_and_the_pause_panel_comes_next()
     {
         using var host = GameHost.InGame();
         var success = host.Panel(3).Transform;
@@ -108,7 +108,7 @@ public class PanelStepTests
     [InlineData("MAIN")]
     [InlineData("OPTIONS")]
     [InlineData("SUCCESS")]
-    public void WhilePausedTheBackKeyAndTheMenuButtonChangeNothing(string menuState)
+    public void While_paused_the_back_key_and_the_menu_button_change_nothing(string menuState)
     {
         using var host = GameHost.InGame();
         MenuHost.SetStates(GameStates.Paused, menuState);
@@ -125,7 +125,7 @@ public class PanelStepTests
     }
 
     [Fact]
-    public void OptionsThenBackSwapThePanelsEachInOneFrame()
+    public void Options_then_back_swap_the_panels_each_in_one_frame()
     {
         using var host = GameHost.InGame();
         host.TapButton("InGameMenuButton");

@@ -6,7 +6,7 @@ namespace Tricube.Game.Tests.InGameMenu;
 public class ResultButtonTests
 {
     [Fact]
-    public void NextLevelPlaysTheSavedNextLevelWithTheStoredScore()
+    public void Next_level_plays_the_saved_next_level_with_the_stored_score()
     {
         using var host = GameHost.InGame(level: 2);
         host.Store.SetInt(DifficultyKeys.Normal.BestScoreKey(0), 400);
@@ -31,7 +31,7 @@ public class ResultButtonTests
     }
 
     [Fact]
-    public void RetryPlaysOnWithTheScoreTheFailureRestored()
+    public void Retry_plays_on_with_the_score_the_failure_restored()
     {
         using var host = GameHost.InGame(level: 4);
         host.Store.SetInt(DifficultyKeys.Normal.BestScoreKey(1), 300);
@@ -54,7 +54,7 @@ public class ResultButtonTests
     [InlineData("SUCCESS", "SuccessQuit")]
     [InlineData("LASTLEVELDONE", "LastLevelQuit")]
     [InlineData("FAILED", "FailedQuit")]
-    public void EveryQuitLeavesForTheMainMenuThroughLoading(string menuState, string button)
+    public void Every_quit_leaves_for_the_main_menu_through_loading(string menuState, string button)
     {
         using var host = GameHost.InGame();
         MenuHost.SetStates(GameStates.Paused, menuState);

@@ -16,7 +16,7 @@ public class ToggleTests
     [InlineData("inGameMenuOptionsMusic", "Music", 1, 1, 8)]
     [InlineData("inGameMenuOptionsSounds", "Sounds", 1, 2, 10)]
     [InlineData("inGameMenuOptionsSounds", "Sounds", 0, 5, 9)]
-    public void ATapFlipsTheSettingItsCaptionAndItsStoredValue(string toggle, string key, int stored, int language, int captionKey)
+    public void A_tap_flips_the_setting_its_caption_and_its_stored_value(string toggle, string key, int stored, int language, int captionKey)
     {
         var store = new MemoryKeyValueStore();
         store.SetInt(key, stored);
@@ -31,7 +31,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void TheMusicToggleStopsAndStartsTheSoundtrackOnReleaseOnly()
+    public void The_music_toggle_stops_and_starts_the_soundtrack_on_release_only()
     {
         using var host = InGameWithMusic();
         var toggle = host.Find("inGameMenuOptionsMusic")!;
@@ -53,7 +53,7 @@ public class ToggleTests
     [InlineData("inGameMenuOptionsMusic", 0, 7)]
     [InlineData("inGameMenuOptionsMusic", 3, 7)]
     [InlineData("inGameMenuOptionsSounds", 6, 9)]
-    public void TwoTapsLeaveEverythingAsItWas(string toggle, int language, int captionKey)
+    public void Two_taps_leave_everything_as_it_was(string toggle, int language, int captionKey)
     {
         using var host = InGameWithMusic(language);
         var caption = Caption(host, toggle);

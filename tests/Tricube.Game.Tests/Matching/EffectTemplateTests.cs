@@ -13,7 +13,7 @@ public class EffectTemplateTests
     [InlineData(GameSceneEffects.P100Name, "+100")]
     [InlineData(GameSceneEffects.M10Name, "-10")]
     [InlineData(GameSceneEffects.M20Name, "-20")]
-    public void TemplatesStayIdleAndCopiesEndByThemselves(string name, string? text)
+    public void Templates_stay_idle_and_copies_end_by_themselves(string name, string? text)
     {
         using var table = MatchTable.Open([1]);
         var template = table.Host.Find(name)!;
@@ -36,7 +36,7 @@ public class EffectTemplateTests
     [InlineData(GameSceneEffects.P100Name, false)]
     [InlineData(GameSceneEffects.M10Name, true)]
     [InlineData(GameSceneEffects.M20Name, true)]
-    public void PenaltiesShowInRed(string name, bool red)
+    public void Penalties_show_in_red(string name, bool red)
     {
         using var table = MatchTable.Open([1]);
         var color = table.Host.Find(name)!.GetComponent<ParticleEffect>()!.StartColor;

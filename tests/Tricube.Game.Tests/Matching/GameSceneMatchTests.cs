@@ -11,7 +11,7 @@ namespace Tricube.Game.Tests.Matching;
 public class GameSceneMatchTests
 {
     [Fact]
-    public void ATripleOnTheBoardBurstsInItsPicturesColour()
+    public void A_triple_on_the_board_bursts_in_its_pictures_colour()
     {
         using var host = GameHost.InGame();
         var cubes = host.BlockCubes();
@@ -32,7 +32,7 @@ public class GameSceneMatchTests
 
     [Theory]
     [MemberData(nameof(CameraTests.Screens), MemberType = typeof(CameraTests))]
-    public void AClickOnTheWatchDropsACopyOfABlockPictureIntoTheFirstSlot(int width, int height)
+    public void A_click_on_the_watch_drops_a_copy_of_a_block_picture_into_the_first_slot(int width, int height)
     {
         using var host = GameHost.InGame(screen: new Vector2(width, height));
         var pictures = host.BlockCubes().Select(GameHost.Picture).ToHashSet();
@@ -48,7 +48,7 @@ public class GameSceneMatchTests
     /// <summary>The wells lie behind the cubes' depth, yet each is seen right behind a cube resting in its row.</summary>
     [Theory]
     [MemberData(nameof(CameraTests.Screens), MemberType = typeof(CameraTests))]
-    public void EachWellIsSeenBehindItsRow(int width, int height)
+    public void Each_well_is_seen_behind_its_row(int width, int height)
     {
         var screen = new Vector2(width, height);
         using var host = GameHost.InGame(screen: screen);
@@ -67,7 +67,7 @@ public class GameSceneMatchTests
     }
 
     [Fact]
-    public void OverflowingContainersFailTheLevelAndLeaveThemEmpty()
+    public void Overflowing_containers_fail_the_level_and_leave_them_empty()
     {
         using var host = GameHost.InGame("Easy");
         host.StepSeconds(86);
@@ -79,7 +79,7 @@ public class GameSceneMatchTests
 
     /// <summary>A running score of 2000 after the last triple with three cubes left in the containers saves 1940.</summary>
     [Fact]
-    public void ContainerPenaltiesAtTheFinishLowerTheSavedPoints()
+    public void Container_penalties_at_the_finish_lower_the_saved_points()
     {
         using var host = GameHost.InGame("Easy");
         var watch = host.Find(GameSceneContainers.WatchName)!;

@@ -19,7 +19,7 @@ public class SelectCubeTests
     [InlineData("CCC", 0, 0, null)]
     [InlineData("BBC", 5, 205, null)]
     [InlineData("CCB", 20, 100, -3f)]
-    public void TripleScoresInTheOrderThirdFirstSecond(string picks, int scoreBefore, int scoreAfter, float? scoreEffectX)
+    public void Triple_scores_in_the_order_third_first_second(string picks, int scoreBefore, int scoreAfter, float? scoreEffectX)
     {
         using var table = MatchTable.Open([1, 1, 1, 2]);
         var cubes = new GameObject[3];
@@ -56,7 +56,7 @@ public class SelectCubeTests
     }
 
     [Fact]
-    public void EffectsSitAtTheRemovedCubesByTheirSideOfTheScreen()
+    public void Effects_sit_at_the_removed_cubes_by_their_side_of_the_screen()
     {
         using var table = MatchTable.Open([1, 1, 2]);
         var container = table.PutInSlot(0, 1);
@@ -75,7 +75,7 @@ public class SelectCubeTests
     }
 
     [Fact]
-    public void TappingASelectedCubeAgainChangesNothing()
+    public void Tapping_a_selected_cube_again_changes_nothing()
     {
         using var table = MatchTable.Open([1, 1, 1]);
         var (first, second) = (table.BlockCubes[0], table.BlockCubes[1]);
@@ -99,7 +99,7 @@ public class SelectCubeTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void AnotherPictureStartsANewSelection(int selectedBefore)
+    public void Another_picture_starts_a_new_selection(int selectedBefore)
     {
         using var table = MatchTable.Open([1, 2]);
         var selected = new[] { table.PutInSlot(0, 1), table.BlockCubes[0] }.Take(selectedBefore).ToArray();
@@ -128,7 +128,7 @@ public class SelectCubeTests
     [InlineData("GAMEPAUSED")]
     [InlineData("LEVELFINISHED")]
     [InlineData("GAMEFAILED")]
-    public void TapsOutsidePlayChangeNothing(string state)
+    public void Taps_outside_play_change_nothing(string state)
     {
         using var table = MatchTable.Open([1, 1, 1, 2]);
         table.Tap(table.BlockCubes[0], table.BlockCubes[1]);
@@ -145,7 +145,7 @@ public class SelectCubeTests
     [Theory]
     [InlineData(true, new[] { "cube-select", "cube-select", "cube-select", "cube-remove" })]
     [InlineData(false, new string[0])]
-    public void SoundsPlayOnlyWhenSwitchedOn(bool sounds, string[] clips)
+    public void Sounds_play_only_when_switched_on(bool sounds, string[] clips)
     {
         using var table = MatchTable.Open([1, 1, 1]);
         GameLoop.sounds = sounds;

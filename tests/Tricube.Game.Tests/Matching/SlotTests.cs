@@ -18,7 +18,7 @@ public class SlotTests
     [InlineData(44, 7, 6.16)]
     [InlineData(44, 4, 3.52)]
     [InlineData(44, 2, 1.76)]
-    public void DropIntervalShortensWithTheLevel(int level, int diffDeltaTime, double seconds) =>
+    public void Drop_interval_shortens_with_the_level(int level, int diffDeltaTime, double seconds) =>
         Assert.Equal(seconds, Slot.DropInterval(level, diffDeltaTime), 2);
 
     /// <summary>
@@ -26,7 +26,7 @@ public class SlotTests
     /// Each drop comes in the first frame past its moment, so it may lag by a frame more than the one before.
     /// </summary>
     [Fact]
-    public void EasyLevelZeroFillsTheTenSlotsAndTheEleventhDropFails()
+    public void Easy_level_zero_fills_the_ten_slots_and_the_eleventh_drop_fails()
     {
         using var table = MatchTable.Open([2, 3]);
         var dropTimes = new List<float>();
@@ -54,7 +54,7 @@ public class SlotTests
     }
 
     [Fact]
-    public void AFreedSlotIsFilledByTheNextDrop()
+    public void A_freed_slot_is_filled_by_the_next_drop()
     {
         using var table = MatchTable.Open([2]);
         table.PutInSlot(0, 1);
@@ -69,7 +69,7 @@ public class SlotTests
 
     /// <summary>The block's last child is never copied while it holds two or more cubes.</summary>
     [Fact]
-    public void WithTwoCubesOnTheBlockEveryDropCopiesTheFirst()
+    public void With_two_cubes_on_the_block_every_drop_copies_the_first()
     {
         using var table = MatchTable.Open([4, 5]);
         for (var i = 0; i < Slot.SlotCount; i++)
@@ -84,7 +84,7 @@ public class SlotTests
     [Theory]
     [InlineData(new[] { 1, 1, 1, 2 }, "Tile2(Clone)")]
     [InlineData(new[] { 1, 1, 1 }, null)]
-    public void ADropNeverCopiesACubeRemovedThisFrame(int[] block, string? dropped)
+    public void A_drop_never_copies_a_cube_removed_this_frame(int[] block, string? dropped)
     {
         using var table = MatchTable.Open(block);
         table.Tap(table.BlockCubes[0], table.BlockCubes[1]);
@@ -104,7 +104,7 @@ public class SlotTests
     [InlineData(19, 3, 19, 0)]
     [InlineData(20, 1, 0, 1)]
     [InlineData(200, 10, 0, 10)]
-    public void ClearSlotsTakesItsPenaltiesWhileTheScoreAllows(int scoreBefore, int cubes, int scoreAfter, int penalties)
+    public void Clear_slots_takes_its_penalties_while_the_score_allows(int scoreBefore, int cubes, int scoreAfter, int penalties)
     {
         using var table = MatchTable.Open([1]);
         var held = Enumerable.Range(0, cubes).Select(d => table.PutInSlot(d * 10 / cubes, 1)).ToList();
@@ -128,7 +128,7 @@ public class SlotTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1080, 1080)]
-    public void ContainerGeometryScalesWithTheScreen(int width, int height)
+    public void Container_geometry_scales_with_the_screen(int width, int height)
     {
         using var table = MatchTable.Open([2], new Vector2(width, height));
         var k = width / (float)height / 1.3333f;
@@ -160,7 +160,7 @@ public class SlotTests
     }
 
     [Fact]
-    public void TheMenuPauseDoesNotCountTowardTheNextDrop()
+    public void The_menu_pause_does_not_count_toward_the_next_drop()
     {
         using var table = MatchTable.Open([2]);
         table.Host.StepSeconds(5);

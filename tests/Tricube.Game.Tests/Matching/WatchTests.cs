@@ -8,7 +8,7 @@ public class WatchTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void PressesDuringPlayDropOneCubeAtOnce(int presses)
+    public void Presses_during_play_drop_one_cube_at_once(int presses)
     {
         using var table = MatchTable.Open([2]);
         table.Host.StepSeconds(1);
@@ -26,7 +26,7 @@ public class WatchTests
     }
 
     [Fact]
-    public void APressWithAllSlotsFullFailsTheLevelAtOnce()
+    public void A_press_with_all_slots_full_fails_the_level_at_once()
     {
         using var table = MatchTable.Open([2]);
         table.FillSlots(1);
@@ -45,7 +45,7 @@ public class WatchTests
     [InlineData("OPTIONS")]
     [InlineData("SUCCESS")]
     [InlineData("FAILED")]
-    public void APressWhilePausedDropsInTheFirstFrameOfPlay(string menuState)
+    public void A_press_while_paused_drops_in_the_first_frame_of_play(string menuState)
     {
         using var table = MatchTable.Open([2]);
         table.Host.StepSeconds(1);
