@@ -5,7 +5,7 @@ using Tricube.Game.Frontend;
 using Tricube.Game.LevelSelect;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.Journey;
+namespace Tricube.Game.Tests;
 
 /// <summary>A save file edited by hand with values the game never writes, played through every screen.</summary>
 public class HandEditedStoreTests

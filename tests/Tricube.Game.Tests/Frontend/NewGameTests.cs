@@ -3,7 +3,7 @@ using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.MainMenu;
+namespace Tricube.Game.Tests.Frontend;
 
 public class NewGameTests
 {

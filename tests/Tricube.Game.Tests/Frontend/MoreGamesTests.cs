@@ -2,7 +2,7 @@ using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Game.Frontend;
 
-namespace Tricube.Game.Tests.MainMenu;
+namespace Tricube.Game.Tests.Frontend;
 
 public class MoreGamesTests
 {

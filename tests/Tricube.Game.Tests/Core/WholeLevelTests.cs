@@ -1,6 +1,6 @@
 using Tricube.Game.Core;
 
-namespace Tricube.Game.Tests.Play;
+namespace Tricube.Game.Tests.Core;
 
 public class WholeLevelTests
 {

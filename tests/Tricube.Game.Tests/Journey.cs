@@ -3,7 +3,7 @@ using Tricube.Engine.Objects;
 using Tricube.Engine.Storage;
 using Tricube.Game.Core;
 
-namespace Tricube.Game.Tests.Journey;
+namespace Tricube.Game.Tests;
 
 /// <summary>Every key the game stores, read as the game reads them; the best score is level index 0's and the high score the difficulty's.</summary>
 internal sealed record StoredKeys(

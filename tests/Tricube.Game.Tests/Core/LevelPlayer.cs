@@ -3,7 +3,7 @@ using Tricube.Engine.Objects;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.Play;
+namespace Tricube.Game.Tests.Core;
 
 /// <summary>
 /// Plays the open level to its end through taps, as a player would: three alike from the block first, then

@@ -4,7 +4,7 @@ using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.MainMenu;
+namespace Tricube.Game.Tests.Frontend;
 
 public class MenuToggleTests
 {

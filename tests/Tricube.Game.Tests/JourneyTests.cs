@@ -5,9 +5,9 @@ using Tricube.Game.Frontend;
 using Tricube.Game.InGameMenu;
 using Tricube.Game.LevelSelect;
 using Tricube.Game.Scenes;
-using Tricube.Game.Tests.Play;
+using Tricube.Game.Tests.Core;
 
-namespace Tricube.Game.Tests.Journey;
+namespace Tricube.Game.Tests;
 
 public class JourneyTests
 {

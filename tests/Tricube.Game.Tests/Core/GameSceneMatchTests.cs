@@ -3,9 +3,8 @@ using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
-using Tricube.Game.Tests.Core;
 
-namespace Tricube.Game.Tests.Matching;
+namespace Tricube.Game.Tests.Core;
 
 /// <summary>Matching and the containers in the real game scene.</summary>
 public class GameSceneMatchTests

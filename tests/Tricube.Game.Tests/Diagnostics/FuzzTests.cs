@@ -4,7 +4,7 @@ using Tricube.Engine.Input;
 using Tricube.Game.Diagnostics;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.Fuzz;
+namespace Tricube.Game.Tests.Diagnostics;
 
 /// <summary>Random input streams over every scene, with the play checks after every frame.</summary>
 public class FuzzTests

@@ -4,7 +4,7 @@ using Tricube.Engine.Mathematics;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.Matching;
+namespace Tricube.Game.Tests.Core;
 
 public class SlotTests
 {

@@ -1,9 +1,8 @@
 using Tricube.Game.Core;
 using Tricube.Game.Diagnostics;
 using Tricube.Game.Scenes;
-using Tricube.Game.Tests.Matching;
 
-namespace Tricube.Game.Tests.Fuzz;
+namespace Tricube.Game.Tests.Core;
 
 /// <summary>A selection never outlives its cubes: the fuzz found a retried board still naming a destroyed cube.</summary>
 public class SelectionClearingTests

@@ -6,7 +6,7 @@ using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 using Tricube.Game.Text;
 
-namespace Tricube.Game.Tests.MainMenu;
+namespace Tricube.Game.Tests.Frontend;
 
 public class MenuCaptionTests
 {

@@ -2,7 +2,7 @@ using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.Matching;
+namespace Tricube.Game.Tests.Core;
 
 public class EffectTemplateTests
 {

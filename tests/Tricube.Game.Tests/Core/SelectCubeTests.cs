@@ -5,7 +5,7 @@ using Tricube.Game.Controls;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.Matching;
+namespace Tricube.Game.Tests.Core;
 
 public class SelectCubeTests
 {

@@ -6,7 +6,7 @@ using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
-namespace Tricube.Game.Tests.MainMenu;
+namespace Tricube.Game.Tests.Frontend;
 
 /// <summary>The main menu opened on a seeded store, and quick ways to tap its buttons and read its panels.</summary>
 internal static class MainMenuHost

@@ -8,7 +8,7 @@ using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 using Tricube.Game.Tests.Controls;
 
-namespace Tricube.Game.Tests.Matching;
+namespace Tricube.Game.Tests.Core;
 
 /// <summary>
 /// A small table to match on: the game's camera, picture templates, a block of given pictures, the sound
