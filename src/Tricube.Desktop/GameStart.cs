@@ -21,15 +21,16 @@ internal static class GameStart
         try
         {
             ProgressSeed.Validate(options.Difficulty, options.Level, options.Language);
-            FirstRunDefaults.WriteIfMissing(store);
-            ProgressSeed.Apply(store, options.Difficulty, options.Level, options.Language);
-            return true;
         }
         catch (ArgumentException e)
         {
             error.WriteLine(e.Message);
             return false;
         }
+
+        FirstRunDefaults.WriteIfMissing(store);
+        ProgressSeed.Apply(store, options.Difficulty, options.Level, options.Language);
+        return true;
     }
 
     /// <summary>The seed of this run: the one asked for, else a new one that the log tells so the run can be replayed.</summary>

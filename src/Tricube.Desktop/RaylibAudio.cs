@@ -7,8 +7,9 @@ namespace Tricube.Desktop;
 
 /// <summary>
 /// Plays the game's clips through raylib: one-shot clips as sounds with a few voices each, so that plays overlap;
-/// looping sources on a stream of their own that <see cref="Update"/> refills. A clip that cannot be made plays silent.
-/// The game's clips are synthesized on worker threads from the start, while the window and the renderer come up.
+/// looping sources on a stream of their own that <see cref="Update"/> refills. A clip id without a clip, or an empty clip,
+/// plays silent with an error in the log; a clip whose making throws fails the play that needs it. The game's clips are
+/// synthesized on worker threads from the start, while the window and the renderer come up.
 /// </summary>
 internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
 {
@@ -21,10 +22,10 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     private readonly Dictionary<int, LoopingStream> streams = [];
     private readonly List<LoopingStream> streamList = [];
     private readonly short[] streamScratch = new short[StreamFrames];
-    private readonly Func<string, PcmClip> clipSource;
+    private readonly Func<string, PcmClip?> clipSource;
     private readonly ILog log;
 
-    private RaylibAudio(Func<string, PcmClip> clipSource, IEnumerable<string> preparedClips, ILog log)
+    private RaylibAudio(Func<string, PcmClip?> clipSource, IEnumerable<string> preparedClips, ILog log)
     {
         this.clipSource = clipSource;
         this.log = log;
@@ -36,9 +37,10 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
     }
 
     /// <summary>Opens the audio device; without one the game runs silent, and the log says so once.</summary>
-    public static IAudioOut Open(ILog log) => Open(log, GameAssets.Clip, AssetIds.Clips);
+    public static IAudioOut Open(ILog log) => Open(log, static id => GameAssets.HasClip(id) ? GameAssets.Clip(id) : null, AssetIds.Clips);
 
-    internal static IAudioOut Open(ILog log, Func<string, PcmClip> clipSource, IEnumerable<string> preparedClips)
+    /// <summary>Opens the audio device with clips from <paramref name="clipSource"/>, which gives null for an id without a clip.</summary>
+    internal static IAudioOut Open(ILog log, Func<string, PcmClip?> clipSource, IEnumerable<string> preparedClips)
     {
         // raylib warns of a missing device too; the line below is the one that says what it means.
         RaylibLog.WithoutWarnings(Raylib.InitAudioDevice);
@@ -147,20 +149,12 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         stream.Start(clip.Pcm, volume, streamScratch);
     }
 
-    private static PreparedClip Prepare(Func<string, PcmClip> source, string clipId)
+    private static PreparedClip Prepare(Func<string, PcmClip?> source, string clipId) => source(clipId) switch
     {
-        try
-        {
-            var clip = source(clipId);
-            return clip.SampleRate > 0 && clip.Samples.Length > 0
-                ? new PreparedClip(clip.SampleRate, ToPcm16(clip.Samples), null)
-                : new PreparedClip(0, null, $"{clip.Samples.Length} samples at {clip.SampleRate} Hz");
-        }
-        catch (Exception e)
-        {
-            return new PreparedClip(0, null, $"{e.GetType().Name}: {e.Message}");
-        }
-    }
+        null => new PreparedClip(0, null, "no clip has this id"),
+        { SampleRate: > 0, Samples.Length: > 0 } clip => new PreparedClip(clip.SampleRate, ToPcm16(clip.Samples), null),
+        var clip => new PreparedClip(0, null, $"{clip.Samples.Length} samples at {clip.SampleRate} Hz"),
+    };
 
     private LoadedClip? Lookup(string clipId)
     {
@@ -169,7 +163,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             return known;
         }
 
-        var prepared = preparing.Remove(clipId, out var task) ? task.Result : Prepare(clipSource, clipId);
+        var prepared = preparing.Remove(clipId, out var task) ? task.GetAwaiter().GetResult() : Prepare(clipSource, clipId);
         LoadedClip? loaded = null;
         if (prepared.Pcm is { } pcm)
         {
@@ -177,7 +171,7 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         }
         else
         {
-            log.Warn($"Sound clip '{clipId}' is not available ({prepared.Problem}); it plays silent.");
+            log.Error($"Sound clip '{clipId}' cannot play ({prepared.Problem}); it plays silent.");
         }
 
         clips[clipId] = loaded;

@@ -21,16 +21,16 @@ internal sealed class RaylibInput
         new(Key.LeftAlt, KeyboardKey.LeftAlt),
         new(Key.RightAlt, KeyboardKey.RightAlt),
         new(Key.F11, KeyboardKey.F11),
-        new(Key.F12, KeyboardKey.F12),
     ];
 
     private readonly InputFrameBuilder builder = new();
     private readonly InputState state = new();
     private readonly FullscreenShortcut fullscreen = new();
+    private readonly ScreenshotKey screenshotKey = new();
 
     public bool FullscreenToggleRequested => fullscreen.ToggleRequested;
 
-    public bool ScreenshotRequested { get; private set; }
+    public bool ScreenshotRequested => screenshotKey.Pressed;
 
     /// <summary>This frame's snapshot; the same object every frame. A bot's pointer, when given, stands in for the mouse and touches.</summary>
     public InputState Read(PointerInput? bot = null)
@@ -85,13 +85,15 @@ internal sealed class RaylibInput
         var enterHeld = Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter);
         var enterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         fullscreen.Update(altHeld, enterHeld, enterPressed, Raylib.IsKeyPressed(KeyboardKey.F11));
-        ScreenshotRequested = Raylib.IsKeyPressed(KeyboardKey.F12);
+        screenshotKey.Read();
 
         foreach (var binding in Keys)
         {
             var held = binding.Key == Key.Enter ? fullscreen.EnterVisible : IsDown(binding);
             builder.SetKey(binding.Key, held);
         }
+
+        builder.SetKey(Key.F12, screenshotKey.Held);
     }
 
     private readonly record struct KeyBinding(Key Key, KeyboardKey Primary, KeyboardKey Alternate = KeyboardKey.Null);

@@ -29,9 +29,8 @@ internal sealed class WindowHost
 
     public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
     {
-        // Glyphs and pictures are made on workers while the window opens; only their uploads need the window. The folder
-        // is made full first, since the working folder changes for a moment while the window opens.
-        var assets = RendererAssets.Start(options.FontDirectory is { } fonts ? Path.GetFullPath(fonts) : null, log);
+        // Glyphs and pictures are made on workers while the window opens; only their uploads need the window.
+        var assets = RendererAssets.Start(options.FontDirectory, log);
         RaylibLog.Install(log, options.Verbose);
         if (!options.Verbose)
         {
@@ -43,7 +42,7 @@ internal sealed class WindowHost
         {
             // The first scene builds on a worker while the window opens; nothing else touches the runtime or the store meanwhile.
             var building = Task.Run(() => OpenFirstScene(options, store, audio, log));
-            var windowReady = OpenWindow(options, dataFolder);
+            var windowReady = OpenWindow(options);
             var runtime = building.GetAwaiter().GetResult();
             if (!windowReady)
             {
@@ -83,20 +82,10 @@ internal sealed class WindowHost
     internal static ConfigFlags WindowFlags(bool autoplay) =>
         ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (autoplay ? 0 : ConfigFlags.VSyncHint);
 
-    private static bool OpenWindow(LaunchOptions options, string dataFolder)
+    private static bool OpenWindow(LaunchOptions options)
     {
         Raylib.SetConfigFlags(WindowFlags(options.Autoplay));
-
-        // Raylib's own F12 capture writes into the folder that was the working one when the window opened, overwriting
-        // what it wrote there before: that is the data folder, not wherever the player started the game from.
-        var startFolder = Directory.GetCurrentDirectory();
-        var moved = TryMoveTo(dataFolder);
         Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
-        if (moved)
-        {
-            TryMoveTo(startFolder);
-        }
-
         if (!Raylib.IsWindowReady())
         {
             return false;
@@ -177,21 +166,9 @@ internal sealed class WindowHost
             }
         }
 
+        ScreenshotKey.KeepFromRaylib();
         Raylib.EndDrawing();
         return written;
-    }
-
-    private static bool TryMoveTo(string folder)
-    {
-        try
-        {
-            Directory.SetCurrentDirectory(folder);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return false;
-        }
     }
 
     /// <summary>The monitor's rate, so that a display without vsync (a virtual one) does not spin the loop flat out.</summary>

@@ -11,7 +11,7 @@ public class PerFrameAllocationTests
     private const int MeasuredFrames = 300;
 
     [Fact]
-    public void Reading_the_input_of_a_frame_allocates_nothing()
+    public void Reading_the_input_of_a_frame_and_keeping_F12_from_raylib_allocate_nothing()
     {
         NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -24,8 +24,9 @@ public class PerFrameAllocationTests
             for (var frame = 0; frame < WarmFrames + MeasuredFrames; frame++)
             {
                 Raylib.BeginDrawing();
-                Raylib.EndDrawing();
                 var before = GC.GetAllocatedBytesForCurrentThread();
+                ScreenshotKey.KeepFromRaylib();
+                Raylib.EndDrawing();
                 input.Read();
                 if (frame >= WarmFrames)
                 {

@@ -9,7 +9,11 @@ public sealed class RaylibAudioTests : IDisposable
 {
     private const string Blip = "blip";
     private const string Tune = "tune";
-    private const string Broken = "broken";
+    private const string Missing = "missing";
+    private const string Empty = "empty";
+    private const string Failing = "failing";
+    private const string FailingAhead = "failing-ahead";
+    private const string BrokenSynthesis = "the synthesis broke";
 
     private readonly MemoryLog log = new();
     private readonly IAudioOut audio;
@@ -17,7 +21,7 @@ public sealed class RaylibAudioTests : IDisposable
     public RaylibAudioTests()
     {
         NullSoundCard.UseInThisProcess();
-        audio = RaylibAudio.Open(log, Clip, [Tune, Broken]);
+        audio = RaylibAudio.Open(log, Clip, [Tune, Missing, FailingAhead]);
         Assert.IsType<RaylibAudio>(audio);
     }
 
@@ -65,22 +69,36 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.True(audio.IsPlaying(8));
     }
 
-    [Fact]
-    public void A_clip_that_cannot_be_made_plays_silent_and_is_logged_once()
+    [Theory]
+    [InlineData(Missing, "no clip has this id")]
+    [InlineData(Empty, "0 samples")]
+    public void A_clip_id_without_a_clip_or_with_an_empty_one_plays_silent_and_is_logged_once_as_an_error(string id, string problem)
     {
-        audio.Play(3, Broken, loop: false, volume: 1f);
-        audio.Play(4, Broken, loop: true, volume: 1f);
+        audio.Play(3, id, loop: false, volume: 1f);
+        audio.Play(4, id, loop: true, volume: 1f);
 
         Assert.False(audio.IsPlaying(3) || audio.IsPlaying(4));
-        var line = Assert.Single(log.Entries, l => l.Message.Contains(Broken, StringComparison.Ordinal));
-        Assert.Contains("NotImplementedException", line.Message, StringComparison.Ordinal);
+        var line = Assert.Single(log.Entries, l => l.Message.Contains($"'{id}'", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains(problem, line.Message, StringComparison.Ordinal);
     }
 
-    private static PcmClip Clip(string id) => id switch
+    [Theory]
+    [InlineData(Failing)]
+    [InlineData(FailingAhead)]
+    public void A_clip_whose_making_throws_fails_the_play_with_its_own_exception(string id)
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => audio.Play(5, id, loop: false, volume: 1f));
+        Assert.Equal(BrokenSynthesis, error.Message);
+    }
+
+    private static PcmClip? Clip(string id) => id switch
     {
         Blip => Tone(22050, 0.3),
         Tune => Tone(22050, 0.1),
-        _ => throw new NotImplementedException("not made yet"),
+        Empty => new PcmClip(22050, [], Loops: false),
+        Failing or FailingAhead => throw new InvalidOperationException(BrokenSynthesis),
+        _ => null,
     };
 
     private static PcmClip Tone(int rate, double seconds) =>

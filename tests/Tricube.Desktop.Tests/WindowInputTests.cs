@@ -76,7 +76,7 @@ public class WindowInputTests
     }
 
     [Fact]
-    public void F12_saves_numbered_screenshots_into_the_data_folder_and_nothing_into_the_working_folder()
+    public void F12_saves_numbered_screenshots_into_the_data_folder_and_raylibs_own_capture_writes_nothing()
     {
         using var data = new TempFolder();
         using var working = new TempFolder();
@@ -92,12 +92,15 @@ public class WindowInputTests
             Assert.Equal(0, program.WaitForExit().ExitCode);
         }
 
-        foreach (var name in new[] { "screenshot-1.png", "screenshot-2.png" })
+        string[] ours = ["screenshot-1.png", "screenshot-2.png"];
+        foreach (var name in ours)
         {
             var image = PngImage.Load(data.File(name));
             Assert.Equal((960, 720), (image.Width, image.Height));
         }
 
+        // raylib names its own screenshots screenshot000.png on, and its Ctrl+F12 recordings screenrec000.gif on.
+        Assert.Equal(ours, Directory.EnumerateFiles(data.Path, "screen*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Empty(Directory.EnumerateFileSystemEntries(working.Path));
     }
 

@@ -52,18 +52,10 @@ internal sealed class RendererAssets
         return taken;
     }
 
-    /// <summary>The game's assets cache the flags, so the texture cache finds them painted when a panel first shows one.</summary>
-    private static void PaintFlags() => Parallel.ForEach(AssetIds.FlagIds, PaintFlag);
-
-    private static void PaintFlag(string id)
-    {
-        try
-        {
-            GameAssets.Image(id, TextureCache.ImageWidth, TextureCache.ImageHeight);
-        }
-        catch (Exception)
-        {
-            // The texture cache asks again and reports what is missing.
-        }
-    }
+    /// <summary>
+    /// The game's assets cache the flags, so the texture cache finds them painted when a panel first shows one; a flag
+    /// that fails to paint throws again there, on the window's thread.
+    /// </summary>
+    private static void PaintFlags() =>
+        Parallel.ForEach(AssetIds.FlagIds, static id => GameAssets.Image(id, TextureCache.ImageWidth, TextureCache.ImageHeight));
 }

@@ -43,11 +43,6 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Uploads the painted pictures (the atlas and its mip levels) and the sprites; on the window's thread.</summary>
     public static TextureCache Load(PictureAtlas atlas, ILog log)
     {
-        if (atlas.Missing > 0)
-        {
-            log.Warn($"{atlas.Missing} of the {GameAssets.PictureCount} cube pictures are not available; their cubes show plain coloured tiles.");
-        }
-
         var sheet = SpriteSheet.Build();
         return new TextureCache(log, TextureUpload.From(atlas.Image), atlas.Uvs, Upload(sheet.Image), sheet);
     }
@@ -55,7 +50,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The atlas rectangle of picture 1 to 27; other numbers wrap into that range.</summary>
     public UvRect PictureUv(int picture) => pictureUvs[(((picture - 1) % pictureUvs.Length) + pictureUvs.Length) % pictureUvs.Length];
 
-    /// <summary>The texture of an image id, made on first use; a plain card when the id has no image.</summary>
+    /// <summary>The texture of an image id, made on first use; a plain card, and an error in the log, when no image has the id.</summary>
     public Texture2D Image(string id)
     {
         if (images.TryGetValue(id, out var texture))
@@ -64,14 +59,14 @@ internal sealed class TextureCache : IDisposable
         }
 
         RgbaImage image;
-        try
+        if (GameAssets.HasImage(id))
         {
             image = GameAssets.Image(id, ImageWidth, ImageHeight);
         }
-        catch (Exception e) when (e is NotImplementedException or ArgumentException or KeyNotFoundException or IndexOutOfRangeException)
+        else
         {
-            log.Warn($"Image '{id}' is not available ({e.GetType().Name}); its panel shows a plain card.");
-            image = PictureAtlas.PlainTile(new(90, 96, 130), 8, 8);
+            log.Error($"No image is named '{id}'; its panel shows a plain card.");
+            image = PlainCard();
         }
 
         texture = Upload(image);
@@ -89,6 +84,27 @@ internal sealed class TextureCache : IDisposable
         }
 
         images.Clear();
+    }
+
+    /// <summary>A small grey-blue card with a darker rim.</summary>
+    private static RgbaImage PlainCard()
+    {
+        const int Size = 8;
+        var pixels = new byte[Size * Size * 4];
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var shade = x is 0 or Size - 1 || y is 0 or Size - 1 ? 2 : 1;
+                var at = ((y * Size) + x) * 4;
+                pixels[at] = (byte)(90 / shade);
+                pixels[at + 1] = (byte)(96 / shade);
+                pixels[at + 2] = (byte)(130 / shade);
+                pixels[at + 3] = 255;
+            }
+        }
+
+        return new RgbaImage(Size, Size, pixels);
     }
 
     private static Texture2D Upload(RgbaImage image) =>

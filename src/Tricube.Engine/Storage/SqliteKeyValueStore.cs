@@ -69,7 +69,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
         {
             database.Write(pending);
         }
-        catch (Exception error)
+        catch (Exception error) when (StoreErrors.IsFileProblem(error))
         {
             if (!saveFailing)
             {

@@ -28,6 +28,9 @@ public static class GameAssets
     /// <summary>The symbol colour of picture 1 to 27 (explosion shards take it).</summary>
     public static Color32 PictureColor(int number) => SymbolOf(number).Color;
 
+    /// <summary>Whether <see cref="Image"/> has an image of this id.</summary>
+    public static bool HasImage(string id) => Find(AssetIds.FlagIds, id) >= 0;
+
     /// <summary>An image named by <see cref="AssetIds"/> (the flags), at the given size.</summary>
     public static RgbaImage Image(string id, int width, int height)
     {
@@ -38,6 +41,9 @@ public static class GameAssets
         ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 4096);
         return Images.GetOrAdd((id, width, height), key => new Lazy<RgbaImage>(() => FlagArt.Paint(flag, key.Width, key.Height))).Value;
     }
+
+    /// <summary>Whether <see cref="Clip"/> has a clip of this id.</summary>
+    public static bool HasClip(string id) => Find(AssetIds.Clips, id) >= 0;
 
     /// <summary>A sound clip named by <see cref="AssetIds"/>.</summary>
     public static PcmClip Clip(string id) => ClipMakers[IndexOf(AssetIds.Clips, id, "sound clip")].Value;
@@ -53,6 +59,14 @@ public static class GameAssets
 
     private static int IndexOf(IReadOnlyList<string> ids, string id, string kind)
     {
+        var index = Find(ids, id);
+        return index >= 0
+            ? index
+            : throw new ArgumentOutOfRangeException(nameof(id), id, $"No {kind} is named \"{id}\"; known: {string.Join(", ", ids)}.");
+    }
+
+    private static int Find(IReadOnlyList<string> ids, string id)
+    {
         for (var i = 0; i < ids.Count; i++)
         {
             if (ids[i] == id)
@@ -61,7 +75,7 @@ public static class GameAssets
             }
         }
 
-        throw new ArgumentOutOfRangeException(nameof(id), id, $"No {kind} is named \"{id}\"; known: {string.Join(", ", ids)}.");
+        return -1;
     }
 
     private static Symbol SymbolOf(int number)
