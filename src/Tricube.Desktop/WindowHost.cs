@@ -91,7 +91,7 @@ internal sealed class WindowHost
         // what it wrote there before: that is the data folder, not wherever the player started the game from.
         var startFolder = Directory.GetCurrentDirectory();
         var moved = TryMoveTo(dataFolder);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
+        RaylibStrings.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
         if (moved)
         {
             TryMoveTo(startFolder);
