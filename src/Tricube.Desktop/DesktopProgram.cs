@@ -20,7 +20,7 @@ public static class DesktopProgram
         }
 
         var log = new TextLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
-        if (!options.Headless && DisplayCheck.FindProblem(Environment.GetEnvironmentVariable) is { } noWindow)
+        if (!options.Headless && DisplayCheck.FindProblem(ProcessEnvironment.Variable) is { } noWindow)
         {
             Console.Error.WriteLine(noWindow);
             return Failed;

@@ -6,7 +6,7 @@ namespace Tricube.Desktop;
 internal static class Screenshots
 {
     /// <summary>Call between BeginDrawing and EndDrawing, after the frame is drawn; false with the reason when nothing was written.</summary>
-    public static unsafe bool Write(string path, out string problem)
+    public static bool Write(string path, out string problem)
     {
         string full;
         try
@@ -23,9 +23,8 @@ internal static class Screenshots
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            using var nativePath = new Utf8Buffer(full);
             problem = "raylib could not export the image";
-            return Raylib.ExportImage(image, nativePath.AsPointer());
+            return RaylibStrings.ExportImage(image, full);
         }
         finally
         {

@@ -85,7 +85,7 @@ internal sealed class WindowHost
     private static bool OpenWindow(LaunchOptions options)
     {
         Raylib.SetConfigFlags(WindowFlags(options.Autoplay));
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
+        RaylibStrings.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
         if (!Raylib.IsWindowReady())
         {
             return false;

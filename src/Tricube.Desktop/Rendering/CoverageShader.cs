@@ -26,7 +26,7 @@ internal static class CoverageShader
     /// <summary>Null, with a warning, when the driver does not take it; on the window's thread.</summary>
     public static Shader? TryLoad(ILog log)
     {
-        var shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        var shader = RaylibStrings.LoadFragmentShader(Fragment);
         if (Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault())
         {
             return shader;

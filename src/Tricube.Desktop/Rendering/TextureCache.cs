@@ -89,14 +89,14 @@ internal sealed class TextureCache : IDisposable
     /// <summary>A small grey-blue card with a darker rim.</summary>
     private static RgbaImage PlainCard()
     {
-        const int Size = 8;
-        var pixels = new byte[Size * Size * 4];
-        for (var y = 0; y < Size; y++)
+        const int size = 8;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
         {
-            for (var x = 0; x < Size; x++)
+            for (var x = 0; x < size; x++)
             {
-                var shade = x is 0 or Size - 1 || y is 0 or Size - 1 ? 2 : 1;
-                var at = ((y * Size) + x) * 4;
+                var shade = x is 0 or size - 1 || y is 0 or size - 1 ? 2 : 1;
+                var at = ((y * size) + x) * 4;
                 pixels[at] = (byte)(90 / shade);
                 pixels[at + 1] = (byte)(96 / shade);
                 pixels[at + 2] = (byte)(130 / shade);
@@ -104,7 +104,7 @@ internal sealed class TextureCache : IDisposable
             }
         }
 
-        return new RgbaImage(Size, Size, pixels);
+        return new RgbaImage(size, size, pixels);
     }
 
     private static Texture2D Upload(RgbaImage image) =>
