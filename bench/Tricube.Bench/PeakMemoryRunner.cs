@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Tricube.Desktop;
+using Tricube.Desktop.Window;
 using Tricube.Engine.Hosting;
 
 namespace Tricube.Bench;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Tricube.Desktop;
+using Tricube.Desktop.Rendering;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Game;

@@ -1,1 +1,1 @@
-return Tricube.Desktop.DesktopProgram.Run(args);
+return Tricube.Desktop.Startup.DesktopProgram.Run(args);

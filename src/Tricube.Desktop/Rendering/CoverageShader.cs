@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tricube.Desktop.Platform;
 using Tricube.Engine.Services;
 
 namespace Tricube.Desktop.Rendering;

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Tricube.Engine.Audio;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game;
+
+namespace Tricube.Desktop.Startup;
+
+/// <summary>The game with no window: frames at 1/60 s on the save file, no sound, and no input but the bot's under --autoplay.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(LaunchOptions options, IKeyValueStore store, ILog log)
+    {
+        var bot = AutoplayPilot.Create(options, Console.Out);
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions
+        {
+            Seed = GameStart.Seed(options, log),
+            ScreenSize = new Vector2(options.Window.Width, options.Window.Height),
+            Store = store,
+            Log = log,
+            Audio = new SilentAudioOut(),
+            App = GameStart.AppServices(log),
+            Pointer = bot,
+        });
+        GameStart.ApplySettings(store, log);
+        host.LoadScene(GameStart.FirstScene(options, host.Runtime.Catalog.FirstScene));
+
+        using var end = new RunEnd(options, bot);
+        while (!end.Reached(host.FramesRun, host.App))
+        {
+            host.Step();
+        }
+
+        log.Info($"Ran {host.FramesRun} frames headless in scene '{host.Runtime.SceneName}'.");
+        return 0;
+    }
+}

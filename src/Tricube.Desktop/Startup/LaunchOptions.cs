@@ -1,0 +1,59 @@
+namespace Tricube.Desktop.Startup;
+
+/// <summary>A window size in screen pixels.</summary>
+public readonly record struct WindowSize(int Width, int Height)
+{
+    public static readonly WindowSize Default = new(1280, 720);
+
+    public static readonly WindowSize Minimum = new(800, 450);
+
+    public override string ToString() => $"{Width}x{Height}";
+}
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public ulong? Seed { get; init; }
+
+    public WindowSize Window { get; init; } = WindowSize.Default;
+
+    public bool Fullscreen { get; init; }
+
+    public bool ShowFps { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? Screenshot { get; init; }
+
+    public bool Headless { get; init; }
+
+    public string? FontDirectory { get; init; }
+
+    public bool Verbose { get; init; }
+
+    public string? Difficulty { get; init; }
+
+    /// <summary>The level as the player sees it, 1 to 45.</summary>
+    public int? Level { get; init; }
+
+    public int? Language { get; init; }
+
+    /// <summary>The developer tool to run instead of the game.</summary>
+    public string? Tool { get; init; }
+
+    /// <summary>The bot plays instead of the mouse, from the first screen, level after level.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>The difficulty the bot picks in the main menu.</summary>
+    public string AutoplayDifficulty { get; init; } = "Normal";
+
+    /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
+    public bool ReportFirstFrame { get; init; }
+
+    /// <summary>Print the process's peak resident memory when the window closes, for the benchmarks.</summary>
+    public bool ReportPeakMemory { get; init; }
+}

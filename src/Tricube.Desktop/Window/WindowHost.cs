@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Tricube.Desktop.Platform;
+using Tricube.Desktop.Rendering;
+using Tricube.Desktop.Startup;
+using Tricube.Engine.Audio;
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game;
+
+namespace Tricube.Desktop.Window;
+
+/// <summary>The game in a window: real frame time and input in, a frame drawn after every step, sound out.</summary>
+internal sealed class WindowHost
+{
+    private static readonly Color Backdrop = new(12, 16, 48, 255);
+
+    private readonly LaunchOptions options;
+    private readonly string dataFolder;
+    private readonly ILog log;
+    private readonly RaylibInput input = new();
+
+    private WindowHost(LaunchOptions options, string dataFolder, ILog log)
+    {
+        this.options = options;
+        this.dataFolder = dataFolder;
+        this.log = log;
+    }
+
+    public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
+    {
+        // Glyphs and pictures are made on workers while the window opens; only their uploads need the window.
+        var assets = RendererAssets.Start(options.FontDirectory, log);
+        RaylibLog.Install(log, options.Verbose);
+        if (!options.Verbose)
+        {
+            AlsaErrors.Silence();
+        }
+
+        var audio = RaylibAudio.Open(log);
+        try
+        {
+            // The first scene builds on a worker while the window opens; nothing else touches the runtime or the store meanwhile.
+            var building = Task.Run(() => OpenFirstScene(options, store, audio, log));
+            var windowReady = OpenWindow(options);
+            var runtime = building.GetAwaiter().GetResult();
+            if (!windowReady)
+            {
+                Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
+                return DesktopProgram.Failed;
+            }
+
+            try
+            {
+                return new WindowHost(options, dataFolder, log).Play(runtime, assets) ? 0 : DesktopProgram.Failed;
+            }
+            finally
+            {
+                Raylib.CloseWindow();
+                if (options.ReportPeakMemory)
+                {
+                    Console.WriteLine($"peak-memory-kb {Process.GetCurrentProcess().PeakWorkingSet64 / 1024}");
+                }
+            }
+        }
+        finally
+        {
+            (audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static Runtime OpenFirstScene(LaunchOptions options, IKeyValueStore store, IAudioOut audio, ILog log)
+    {
+        var runtime = new Runtime(TricubeGame.Module, new RuntimeServices(store, audio, GameStart.AppServices(log), log, GameStart.Seed(options, log)));
+        GameStart.ApplySettings(store, log);
+        runtime.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
+        runtime.OpenScene(GameStart.FirstScene(options, runtime.Catalog.FirstScene));
+        return runtime;
+    }
+
+    /// <summary>Resizable and multisampled; synced to the display, except for the bot, which plays as fast as the machine draws.</summary>
+    internal static ConfigFlags WindowFlags(bool autoplay) =>
+        ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (autoplay ? 0 : ConfigFlags.VSyncHint);
+
+    private static bool OpenWindow(LaunchOptions options)
+    {
+        Raylib.SetConfigFlags(WindowFlags(options.Autoplay));
+        RaylibStrings.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
+        Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.Autoplay ? 0 : TargetFrameRate());
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        return true;
+    }
+
+    /// <summary>Plays until the window closes, the game quits or the frames run out; false when the last screenshot failed.</summary>
+    private bool Play(Runtime runtime, RendererAssets assets)
+    {
+        bool lastScreenshotWritten;
+
+        // What the workers threw away while making the pixels goes back before the textures take their room.
+        assets.WaitUntilMade();
+        FreedMemory.Return();
+        using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), assets, log))
+        {
+            lastScreenshotWritten = Loop(runtime, renderer);
+        }
+
+        runtime.Shutdown();
+        return lastScreenshotWritten;
+    }
+
+    private bool Loop(Runtime runtime, RaylibRenderer renderer)
+    {
+        var fps = options.ShowFps ? new FpsOverlay() : null;
+        var bot = AutoplayPilot.Create(options, Console.Out);
+        using var end = new RunEnd(options, bot);
+        long frames = 0;
+        while (!Raylib.WindowShouldClose() && !end.Reached(frames, runtime.App))
+        {
+            fps?.Keep(runtime);
+            var snapshot = input.Read(bot?.Next(runtime));
+            if (input.FullscreenToggleRequested)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+
+            runtime.Step(Raylib.GetFrameTime(), snapshot);
+            Draw(runtime, renderer, input.ScreenshotRequested ? Screenshots.NextFreePath(dataFolder) : null);
+            frames++;
+            if (frames == 1)
+            {
+                AfterFirstFrame();
+            }
+        }
+
+        return options.Screenshot is not { } last || Draw(runtime, renderer, last);
+    }
+
+    /// <summary>Draws a frame, and saves it when a path is given; false when that failed.</summary>
+    private bool Draw(Runtime runtime, RaylibRenderer renderer, string? screenshotPath)
+    {
+        var written = true;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Backdrop);
+        renderer.Draw(runtime);
+        if (screenshotPath is not null)
+        {
+            written = Screenshots.Write(screenshotPath, out var problem);
+            if (written)
+            {
+                Console.WriteLine($"Screenshot saved to {screenshotPath}");
+            }
+            else
+            {
+                log.Error($"The screenshot could not be written to {screenshotPath}: {problem}");
+            }
+        }
+
+        ScreenshotKey.KeepFromRaylib();
+        Raylib.EndDrawing();
+        return written;
+    }
+
+    /// <summary>The monitor's rate, so that a display without vsync (a virtual one) does not spin the loop flat out.</summary>
+    private static int TargetFrameRate()
+    {
+        var rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return rate > 0 ? rate : 60;
+    }
+
+    private void AfterFirstFrame()
+    {
+        if (options.ReportFirstFrame)
+        {
+            ReportFirstFrame();
+        }
+
+        // The uploaded pixels are garbage now; the player is looking at the first screen by then.
+        FreedMemory.Return();
+    }
+
+    private static void ReportFirstFrame()
+    {
+        var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.WriteLine($"first-frame-ms {elapsed.TotalMilliseconds:F0}");
+    }
+}
