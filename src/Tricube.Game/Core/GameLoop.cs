@@ -169,13 +169,7 @@ public sealed class GameLoop : Behaviour
     /// </summary>
     public static void loadGame(IKeyValueStore store, ILog log)
     {
-        language = store.GetInt(StoreKeys.Language);
-        if (!Languages.IsKnown(language))
-        {
-            log.Warn($"Stored \"{StoreKeys.Language}\" is {language}, not a language index 0 to {Languages.Count - 1}; English is shown.");
-            language = Languages.English;
-        }
-
+        language = StoredLanguage.Read(store, log, "the game");
         curLevel = store.GetInt(StoreKeys.SelectedLevel);
         if (curLevel is < 0 or > LastPlayedLevel)
         {

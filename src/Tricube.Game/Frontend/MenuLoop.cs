@@ -1,6 +1,5 @@
 using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
-using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Ads;
 using Tricube.Game.Core;
@@ -48,12 +47,7 @@ public sealed class MenuLoop : Behaviour
         music = Store.GetInt(StoreKeys.Music) == 1;
         sounds = Store.GetInt(StoreKeys.Sounds) == 1;
         localizedText = [.. MenuTexts.LocalizedText];
-        language = Store.GetInt(StoreKeys.Language);
-        if (!Languages.IsKnown(language))
-        {
-            Log.Warn($"Stored \"{StoreKeys.Language}\" is {language}, not a language index 0 to {Languages.Count - 1}; English is shown.");
-            language = Languages.English;
-        }
+        language = StoredLanguage.Read(Store, Log, "the main menu");
 
         WriteCaptions();
         mainMenuState = MainMenuStates.Idle;
