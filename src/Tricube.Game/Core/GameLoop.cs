@@ -282,7 +282,7 @@ public sealed class GameLoop : Behaviour
                 continue;
             }
 
-            var text = localizedText[(GameCaptionText.Key(caption, music, sounds) * Languages.Count) + language];
+            var text = TextTables.Entry(localizedText, GameCaptionText.Key(caption, music, sounds), language);
             LocalizedCaption.Write(label, text, language, japaneseFont, japaneseFontMaterial);
 
             if (CaptionScales.TryGet(language, caption, out var scale))

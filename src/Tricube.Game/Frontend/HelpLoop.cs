@@ -29,8 +29,8 @@ public sealed class HelpLoop : Behaviour
             return;
         }
 
-        LocalizedCaption.Write(helpGUI, localizedText[(HelpTexts.Rules * Languages.Count) + shown], shown, japaneseFont, japaneseFontMaterial);
-        LocalizedCaption.Write(helpContinueGUI, localizedText[(HelpTexts.ContinueCaption * Languages.Count) + shown], shown, japaneseFont, japaneseFontMaterial);
+        LocalizedCaption.Write(helpGUI, TextTables.Entry(localizedText, HelpTexts.Rules, shown), shown, japaneseFont, japaneseFontMaterial);
+        LocalizedCaption.Write(helpContinueGUI, TextTables.Entry(localizedText, HelpTexts.ContinueCaption, shown), shown, japaneseFont, japaneseFontMaterial);
         if (shown == Languages.Japanese)
         {
             helpGUI.GameObject.Transform.LocalScale = JapaneseHelpScale;

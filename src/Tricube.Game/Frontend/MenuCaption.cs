@@ -1,3 +1,5 @@
+using Tricube.Game.Text;
+
 namespace Tricube.Game.Frontend;
 
 /// <summary>The 17 main menu captions, in the order of <see cref="MenuLoop"/>'s label fields.</summary>
@@ -56,5 +58,5 @@ public static class MenuCaptionText
     };
 
     /// <summary>The text of a row in a language.</summary>
-    public static string Text(int key, int language) => MenuLoop.localizedText[(key * Core.Languages.Count) + language];
+    public static string Text(int key, int language) => TextTables.Entry(MenuLoop.localizedText, key, language);
 }

@@ -1,5 +1,6 @@
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.InGameMenu;
 
@@ -10,7 +11,7 @@ public static class ToggleCaption
     {
         if (caption is not null)
         {
-            caption.Text = GameLoop.localizedText[(key * Languages.Count) + GameLoop.language];
+            caption.Text = TextTables.Entry(GameLoop.localizedText, key, GameLoop.language);
         }
     }
 }

@@ -158,7 +158,7 @@ public sealed class LevelSelectLoop : Behaviour
         screen = null;
     }
 
-    private string Entry(int key) => localizedText[(key * Languages.Count) + language];
+    private string Entry(int key) => TextTables.Entry(localizedText, key, language);
 
     private void WriteButtonTexts()
     {
