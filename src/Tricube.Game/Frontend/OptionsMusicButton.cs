@@ -2,6 +2,7 @@ using Tricube.Engine.Audio;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
@@ -18,14 +19,14 @@ public sealed class OptionsMusicButton : Behaviour
         if (MenuLoop.music)
         {
             MenuLoop.music = false;
-            omGUI?.Text = MenuCaptionText.Text(MenuCaptionText.MusicOff, MenuLoop.language);
+            omGUI?.Text = MenuCaptionText.Text(MenuTexts.MusicOff, MenuLoop.language);
             msc?.Stop();
             Store.SetInt(StoreKeys.Music, 0);
         }
         else
         {
             MenuLoop.music = true;
-            omGUI?.Text = MenuCaptionText.Text(MenuCaptionText.MusicOn, MenuLoop.language);
+            omGUI?.Text = MenuCaptionText.Text(MenuTexts.MusicOn, MenuLoop.language);
             msc?.Play();
             Store.SetInt(StoreKeys.Music, 1);
         }

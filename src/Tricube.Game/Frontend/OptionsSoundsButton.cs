@@ -1,6 +1,7 @@
 using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
@@ -12,7 +13,7 @@ public sealed class OptionsSoundsButton : Behaviour
     protected override void OnRelease()
     {
         MenuLoop.sounds = !MenuLoop.sounds;
-        osGUI?.Text = MenuCaptionText.Text(MenuLoop.sounds ? MenuCaptionText.SoundsOn : MenuCaptionText.SoundsOff, MenuLoop.language);
+        osGUI?.Text = MenuCaptionText.Text(MenuLoop.sounds ? MenuTexts.SoundsOn : MenuTexts.SoundsOff, MenuLoop.language);
         Store.SetInt(StoreKeys.Sounds, MenuLoop.sounds ? 1 : 0);
     }
 }

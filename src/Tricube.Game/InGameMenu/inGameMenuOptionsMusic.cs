@@ -3,6 +3,7 @@ using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.InGameMenu;
 
@@ -19,14 +20,14 @@ public sealed class inGameMenuOptionsMusic : Behaviour
         if (GameLoop.music)
         {
             GameLoop.music = false;
-            ToggleCaption.Show(ombt, GameCaptionText.MusicOff);
+            ToggleCaption.Show(ombt, GameTexts.MusicOff);
             msc?.Stop();
             Store.SetInt(StoreKeys.Music, 0);
         }
         else
         {
             GameLoop.music = true;
-            ToggleCaption.Show(ombt, GameCaptionText.MusicOn);
+            ToggleCaption.Show(ombt, GameTexts.MusicOn);
             msc?.Play();
             Store.SetInt(StoreKeys.Music, 1);
         }

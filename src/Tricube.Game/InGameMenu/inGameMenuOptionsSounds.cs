@@ -1,6 +1,7 @@
 using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Text;
 
 namespace Tricube.Game.InGameMenu;
 
@@ -14,13 +15,13 @@ public sealed class inGameMenuOptionsSounds : Behaviour
         if (GameLoop.sounds)
         {
             GameLoop.sounds = false;
-            ToggleCaption.Show(osst, GameCaptionText.SoundsOff);
+            ToggleCaption.Show(osst, GameTexts.SoundsOff);
             Store.SetInt(StoreKeys.Sounds, 0);
         }
         else
         {
             GameLoop.sounds = true;
-            ToggleCaption.Show(osst, GameCaptionText.SoundsOn);
+            ToggleCaption.Show(osst, GameTexts.SoundsOn);
             Store.SetInt(StoreKeys.Sounds, 1);
         }
     }
