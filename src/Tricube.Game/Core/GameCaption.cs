@@ -2,7 +2,7 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Core;
 
-/// <summary>The 18 in-game captions other than the score, in the order of <see cref="GameLoop"/>'s label fields.</summary>
+/// <summary>The 18 in-game captions other than the score, in the order of <see cref="GameLoop"/>'s caption labels, which they index.</summary>
 public enum GameCaption
 {
     Menu,

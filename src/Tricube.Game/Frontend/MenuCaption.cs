@@ -2,7 +2,7 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The 17 main menu captions, in the order of <see cref="MenuLoop"/>'s label fields.</summary>
+/// <summary>The 17 main menu captions, in the order of <see cref="MenuLoop"/>'s caption labels, which they index.</summary>
 public enum MenuCaption
 {
     NewGame,
