@@ -25,7 +25,7 @@ public enum GameCaption
     FailedQuit,
 }
 
-/// <summary>Which row of the in-game text table a caption shows.</summary>
+/// <summary>Which row of the in-game text table a caption shows, and so its text.</summary>
 public static class GameCaptionText
 {
     public static IReadOnlyList<GameCaption> All { get; } = Enum.GetValues<GameCaption>();
@@ -52,4 +52,8 @@ public static class GameCaptionText
         GameCaption.FailedQuit => GameTexts.FailedQuit,
         _ => throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not an in-game caption."),
     };
+
+    /// <summary>The text a caption shows now: its row for the music and sounds settings, in the game's language.</summary>
+    public static string Current(GameCaption caption) =>
+        TextTables.Entry(GameLoop.localizedText, Key(caption, GameLoop.music, GameLoop.sounds), GameLoop.language);
 }

@@ -285,8 +285,7 @@ public sealed class GameLoop : Behaviour
                 continue;
             }
 
-            var text = TextTables.Entry(localizedText, GameCaptionText.Key(caption, music, sounds), language);
-            LocalizedCaption.Write(label, text, language, japaneseFont, japaneseFontMaterial);
+            LocalizedCaption.Write(label, GameCaptionText.Current(caption), language, japaneseFont, japaneseFontMaterial);
 
             if (CaptionScales.TryGet(language, caption, out var scale))
             {

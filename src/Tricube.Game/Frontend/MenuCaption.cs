@@ -24,7 +24,7 @@ public enum MenuCaption
     DifficultyCancel,
 }
 
-/// <summary>Which row of the main menu's text table a caption shows.</summary>
+/// <summary>Which row of the main menu's text table a caption shows, and so its text.</summary>
 public static class MenuCaptionText
 {
     public static IReadOnlyList<MenuCaption> All { get; } = Enum.GetValues<MenuCaption>();
@@ -51,6 +51,7 @@ public static class MenuCaptionText
         _ => throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not a main menu caption."),
     };
 
-    /// <summary>The text of a row in a language.</summary>
-    public static string Text(int key, int language) => TextTables.Entry(MenuLoop.localizedText, key, language);
+    /// <summary>The text a caption shows now: its row for the music and sounds settings, in the menu's language.</summary>
+    public static string Current(MenuCaption caption) =>
+        TextTables.Entry(MenuLoop.localizedText, Key(caption, MenuLoop.music, MenuLoop.sounds), MenuLoop.language);
 }

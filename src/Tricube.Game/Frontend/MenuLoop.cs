@@ -78,7 +78,7 @@ public sealed class MenuLoop : Behaviour
     {
         foreach (var caption in MenuCaptionText.All)
         {
-            Caption(caption)?.Text = MenuCaptionText.Text(MenuCaptionText.Key(caption, music, sounds), language);
+            Caption(caption)?.Text = MenuCaptionText.Current(caption);
         }
 
         foreach (var caption in MenuCaptionText.All)
