@@ -1,6 +1,8 @@
+using Tricube.Game.Text;
+
 namespace Tricube.Game.Core;
 
-/// <summary>The 18 in-game captions other than the score, in the order of <see cref="GameLoop"/>'s label fields.</summary>
+/// <summary>The 18 in-game captions other than the score, in the order of <see cref="GameLoop"/>'s caption labels, which they index.</summary>
 public enum GameCaption
 {
     Menu,
@@ -23,36 +25,35 @@ public enum GameCaption
     FailedQuit,
 }
 
-/// <summary>Which row of the in-game text table a caption shows.</summary>
+/// <summary>Which row of the in-game text table a caption shows, and so its text.</summary>
 public static class GameCaptionText
 {
-    public const int MusicOn = 7;
-    public const int MusicOff = 8;
-    public const int SoundsOn = 9;
-    public const int SoundsOff = 10;
-
     public static IReadOnlyList<GameCaption> All { get; } = Enum.GetValues<GameCaption>();
 
     public static int Key(GameCaption caption, bool music, bool sounds) => caption switch
     {
-        GameCaption.Menu => 0,
-        GameCaption.ResumeGame => 1,
-        GameCaption.Options => 2,
-        GameCaption.OptionsMusic => music ? MusicOn : MusicOff,
-        GameCaption.OptionsSounds => sounds ? SoundsOn : SoundsOff,
-        GameCaption.OptionsBack => 11,
-        GameCaption.QuitGame => 3,
-        GameCaption.QuitRUSure => 4,
-        GameCaption.QuitQuit => 5,
-        GameCaption.QuitCancel => 6,
-        GameCaption.Success => 12,
-        GameCaption.SuccessNextLevel => 13,
-        GameCaption.SuccessQuit => 14,
-        GameCaption.LastLevel => 15,
-        GameCaption.LastLevelQuit => 16,
-        GameCaption.Failed => 17,
-        GameCaption.FailedRetry => 18,
-        GameCaption.FailedQuit => 19,
+        GameCaption.Menu => GameTexts.Menu,
+        GameCaption.ResumeGame => GameTexts.ResumeGame,
+        GameCaption.Options => GameTexts.Options,
+        GameCaption.OptionsMusic => music ? GameTexts.MusicOn : GameTexts.MusicOff,
+        GameCaption.OptionsSounds => sounds ? GameTexts.SoundsOn : GameTexts.SoundsOff,
+        GameCaption.OptionsBack => GameTexts.OptionsBack,
+        GameCaption.QuitGame => GameTexts.QuitGame,
+        GameCaption.QuitRUSure => GameTexts.QuitRUSure,
+        GameCaption.QuitQuit => GameTexts.QuitQuit,
+        GameCaption.QuitCancel => GameTexts.QuitCancel,
+        GameCaption.Success => GameTexts.Success,
+        GameCaption.SuccessNextLevel => GameTexts.SuccessNextLevel,
+        GameCaption.SuccessQuit => GameTexts.SuccessQuit,
+        GameCaption.LastLevel => GameTexts.LastLevel,
+        GameCaption.LastLevelQuit => GameTexts.LastLevelQuit,
+        GameCaption.Failed => GameTexts.Failed,
+        GameCaption.FailedRetry => GameTexts.FailedRetry,
+        GameCaption.FailedQuit => GameTexts.FailedQuit,
         _ => throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not an in-game caption."),
     };
+
+    /// <summary>The text a caption shows now: its row for the music and sounds settings, in the game's language.</summary>
+    public static string Current(GameCaption caption) =>
+        TextTables.Entry(GameLoop.localizedText, Key(caption, GameLoop.music, GameLoop.sounds), GameLoop.language);
 }

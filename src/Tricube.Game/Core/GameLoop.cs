@@ -36,24 +36,6 @@ public sealed class GameLoop : Behaviour
     public static SoundSource? failedSound;
 
     public TextLabel? scoreGUI;
-    public TextLabel? menuGUI;
-    public TextLabel? resumeGameGUI;
-    public TextLabel? optionsGUI;
-    public TextLabel? optionsMusicGUI;
-    public TextLabel? optionsSoundsGUI;
-    public TextLabel? optionsBackGUI;
-    public TextLabel? quitGameGUI;
-    public TextLabel? quitRUSureGUI;
-    public TextLabel? quitQuitGUI;
-    public TextLabel? quitCancelGUI;
-    public TextLabel? successGUI;
-    public TextLabel? successNextLevelGUI;
-    public TextLabel? successQuitGUI;
-    public TextLabel? lastLevelGUI;
-    public TextLabel? lastLevelQuitGUI;
-    public TextLabel? failedGUI;
-    public TextLabel? failedRetryGUI;
-    public TextLabel? failedQuitGUI;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
     public GameObject? mainObject;
@@ -66,13 +48,34 @@ public sealed class GameLoop : Behaviour
 
     private readonly ScoreText scoreText = new();
 
+    private readonly TextLabel?[] captions = new TextLabel?[GameCaptionText.All.Count];
+
+    public TextLabel? menuGUI { get => captions[(int)GameCaption.Menu]; set => captions[(int)GameCaption.Menu] = value; }
+    public TextLabel? resumeGameGUI { get => captions[(int)GameCaption.ResumeGame]; set => captions[(int)GameCaption.ResumeGame] = value; }
+    public TextLabel? optionsGUI { get => captions[(int)GameCaption.Options]; set => captions[(int)GameCaption.Options] = value; }
+    public TextLabel? optionsMusicGUI { get => captions[(int)GameCaption.OptionsMusic]; set => captions[(int)GameCaption.OptionsMusic] = value; }
+    public TextLabel? optionsSoundsGUI { get => captions[(int)GameCaption.OptionsSounds]; set => captions[(int)GameCaption.OptionsSounds] = value; }
+    public TextLabel? optionsBackGUI { get => captions[(int)GameCaption.OptionsBack]; set => captions[(int)GameCaption.OptionsBack] = value; }
+    public TextLabel? quitGameGUI { get => captions[(int)GameCaption.QuitGame]; set => captions[(int)GameCaption.QuitGame] = value; }
+    public TextLabel? quitRUSureGUI { get => captions[(int)GameCaption.QuitRUSure]; set => captions[(int)GameCaption.QuitRUSure] = value; }
+    public TextLabel? quitQuitGUI { get => captions[(int)GameCaption.QuitQuit]; set => captions[(int)GameCaption.QuitQuit] = value; }
+    public TextLabel? quitCancelGUI { get => captions[(int)GameCaption.QuitCancel]; set => captions[(int)GameCaption.QuitCancel] = value; }
+    public TextLabel? successGUI { get => captions[(int)GameCaption.Success]; set => captions[(int)GameCaption.Success] = value; }
+    public TextLabel? successNextLevelGUI { get => captions[(int)GameCaption.SuccessNextLevel]; set => captions[(int)GameCaption.SuccessNextLevel] = value; }
+    public TextLabel? successQuitGUI { get => captions[(int)GameCaption.SuccessQuit]; set => captions[(int)GameCaption.SuccessQuit] = value; }
+    public TextLabel? lastLevelGUI { get => captions[(int)GameCaption.LastLevel]; set => captions[(int)GameCaption.LastLevel] = value; }
+    public TextLabel? lastLevelQuitGUI { get => captions[(int)GameCaption.LastLevelQuit]; set => captions[(int)GameCaption.LastLevelQuit] = value; }
+    public TextLabel? failedGUI { get => captions[(int)GameCaption.Failed]; set => captions[(int)GameCaption.Failed] = value; }
+    public TextLabel? failedRetryGUI { get => captions[(int)GameCaption.FailedRetry]; set => captions[(int)GameCaption.FailedRetry] = value; }
+    public TextLabel? failedQuitGUI { get => captions[(int)GameCaption.FailedQuit]; set => captions[(int)GameCaption.FailedQuit] = value; }
+
     /// <summary>How many pictures a board of this level draws from: pictures 1 to the result.</summary>
     public static int PicturesInPlay(int level) => (int)MathF.Min(((level + 1) / 30f * 23f) + 5f, 28f) - 1;
 
-    /// <summary>The label field that shows this caption.</summary>
-    public TextLabel? Caption(GameCaption caption) => CaptionField(caption);
+    /// <summary>The label that shows this caption.</summary>
+    public TextLabel? Caption(GameCaption caption) => captions[(int)caption];
 
-    public void SetCaption(GameCaption caption, TextLabel label) => CaptionField(caption) = label;
+    public void SetCaption(GameCaption caption, TextLabel label) => captions[(int)caption] = label;
 
     protected override void OnStart()
     {
@@ -169,13 +172,7 @@ public sealed class GameLoop : Behaviour
     /// </summary>
     public static void loadGame(IKeyValueStore store, ILog log)
     {
-        language = store.GetInt(StoreKeys.Language);
-        if (!Languages.IsKnown(language))
-        {
-            log.Warn($"Stored \"{StoreKeys.Language}\" is {language}, not a language index 0 to {Languages.Count - 1}; English is shown.");
-            language = Languages.English;
-        }
-
+        language = StoredLanguage.Read(store, log, "the game");
         curLevel = store.GetInt(StoreKeys.SelectedLevel);
         if (curLevel is < 0 or > LastPlayedLevel)
         {
@@ -288,8 +285,7 @@ public sealed class GameLoop : Behaviour
                 continue;
             }
 
-            var text = localizedText[(GameCaptionText.Key(caption, music, sounds) * Languages.Count) + language];
-            LocalizedCaption.Write(label, text, language, japaneseFont, japaneseFontMaterial);
+            LocalizedCaption.Write(label, GameCaptionText.Current(caption), language, japaneseFont, japaneseFontMaterial);
 
             if (CaptionScales.TryGet(language, caption, out var scale))
             {
@@ -321,50 +317,5 @@ public sealed class GameLoop : Behaviour
         cubeSelectSound = null;
         cubeRemoveSound = null;
         failedSound = null;
-    }
-
-    private ref TextLabel? CaptionField(GameCaption caption)
-    {
-        switch (caption)
-        {
-            case GameCaption.Menu:
-                return ref menuGUI;
-            case GameCaption.ResumeGame:
-                return ref resumeGameGUI;
-            case GameCaption.Options:
-                return ref optionsGUI;
-            case GameCaption.OptionsMusic:
-                return ref optionsMusicGUI;
-            case GameCaption.OptionsSounds:
-                return ref optionsSoundsGUI;
-            case GameCaption.OptionsBack:
-                return ref optionsBackGUI;
-            case GameCaption.QuitGame:
-                return ref quitGameGUI;
-            case GameCaption.QuitRUSure:
-                return ref quitRUSureGUI;
-            case GameCaption.QuitQuit:
-                return ref quitQuitGUI;
-            case GameCaption.QuitCancel:
-                return ref quitCancelGUI;
-            case GameCaption.Success:
-                return ref successGUI;
-            case GameCaption.SuccessNextLevel:
-                return ref successNextLevelGUI;
-            case GameCaption.SuccessQuit:
-                return ref successQuitGUI;
-            case GameCaption.LastLevel:
-                return ref lastLevelGUI;
-            case GameCaption.LastLevelQuit:
-                return ref lastLevelQuitGUI;
-            case GameCaption.Failed:
-                return ref failedGUI;
-            case GameCaption.FailedRetry:
-                return ref failedRetryGUI;
-            case GameCaption.FailedQuit:
-                return ref failedQuitGUI;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not an in-game caption.");
-        }
     }
 }

@@ -1,5 +1,4 @@
 using Tricube.Engine.Objects;
-using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Frontend;
@@ -7,10 +6,5 @@ namespace Tricube.Game.Frontend;
 /// <summary>The help screen's continue button: on to the level select screen.</summary>
 public sealed class Continue : Behaviour
 {
-    protected override void OnPress()
-    {
-        DeleteAllGameObjects.Del(Scene);
-        Store.SetString(StoreKeys.Scene, SceneNames.LevelSelect);
-        Scene.LoadScene(SceneNames.Loading);
-    }
+    protected override void OnPress() => LoadingHop.ClearAndGo(Scene, SceneNames.LevelSelect);
 }

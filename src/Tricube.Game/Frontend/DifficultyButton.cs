@@ -15,7 +15,6 @@ public abstract class DifficultyButton : Behaviour
     protected override void OnPress()
     {
         var keys = Difficulty;
-        DeleteAllGameObjects.Del(Scene);
         Store.SetString(StoreKeys.Difficulty, keys.Name);
         Store.SetInt(StoreKeys.Score, 0);
         foreach (var key in keys.BestScoreKeys)
@@ -25,8 +24,7 @@ public abstract class DifficultyButton : Behaviour
 
         Store.SetInt(StoreKeys.SelectedLevel, 0);
         Store.SetInt(StoreKeys.UnlockedLevel, 0);
-        Store.SetString(StoreKeys.Scene, SceneNames.Help);
-        Scene.LoadScene(SceneNames.Loading);
+        LoadingHop.ClearAndGo(Scene, SceneNames.Help);
     }
 }
 

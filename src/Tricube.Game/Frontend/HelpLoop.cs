@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tricube.Engine.Objects;
-using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Text;
@@ -23,20 +22,15 @@ public sealed class HelpLoop : Behaviour
     {
         language = Store.GetInt(StoreKeys.Language);
         localizedText = [.. HelpTexts.LocalizedText];
-        var shown = language;
-        if (!Languages.IsKnown(language))
-        {
-            Log.Warn($"The stored language {language} is none of 0 to {Languages.Count - 1}; the help screen shows English.");
-            shown = Languages.English;
-        }
+        var shown = StoredLanguage.Shown(language, Log, "the help screen");
 
         if (helpGUI is null || helpContinueGUI is null)
         {
             return;
         }
 
-        LocalizedCaption.Write(helpGUI, localizedText[(HelpTexts.Rules * Languages.Count) + shown], shown, japaneseFont, japaneseFontMaterial);
-        LocalizedCaption.Write(helpContinueGUI, localizedText[(HelpTexts.ContinueCaption * Languages.Count) + shown], shown, japaneseFont, japaneseFontMaterial);
+        LocalizedCaption.Write(helpGUI, TextTables.Entry(localizedText, HelpTexts.Rules, shown), shown, japaneseFont, japaneseFontMaterial);
+        LocalizedCaption.Write(helpContinueGUI, TextTables.Entry(localizedText, HelpTexts.ContinueCaption, shown), shown, japaneseFont, japaneseFontMaterial);
         if (shown == Languages.Japanese)
         {
             helpGUI.GameObject.Transform.LocalScale = JapaneseHelpScale;

@@ -1,6 +1,8 @@
+using Tricube.Game.Text;
+
 namespace Tricube.Game.Frontend;
 
-/// <summary>The 17 main menu captions, in the order of <see cref="MenuLoop"/>'s label fields.</summary>
+/// <summary>The 17 main menu captions, in the order of <see cref="MenuLoop"/>'s caption labels, which they index.</summary>
 public enum MenuCaption
 {
     NewGame,
@@ -22,39 +24,34 @@ public enum MenuCaption
     DifficultyCancel,
 }
 
-/// <summary>Which row of the main menu's text table a caption shows.</summary>
+/// <summary>Which row of the main menu's text table a caption shows, and so its text.</summary>
 public static class MenuCaptionText
 {
-    public const int CreditsText = 4;
-    public const int MusicOn = 6;
-    public const int MusicOff = 7;
-    public const int SoundsOn = 8;
-    public const int SoundsOff = 9;
-
     public static IReadOnlyList<MenuCaption> All { get; } = Enum.GetValues<MenuCaption>();
 
     public static int Key(MenuCaption caption, bool music, bool sounds) => caption switch
     {
-        MenuCaption.NewGame => 0,
-        MenuCaption.ResumeGame => 1,
-        MenuCaption.Options => 2,
-        MenuCaption.Credits => 3,
-        MenuCaption.CreditsText => CreditsText,
-        MenuCaption.CreditsBack => 5,
-        MenuCaption.OptionsMusic => music ? MusicOn : MusicOff,
-        MenuCaption.OptionsSounds => sounds ? SoundsOn : SoundsOff,
-        MenuCaption.OptionsBack => 10,
-        MenuCaption.NewGameRUSure => 11,
-        MenuCaption.NewGameYes => 12,
-        MenuCaption.NewGameNo => 13,
-        MenuCaption.DifficultySelectDiff => 14,
-        MenuCaption.DifficultyEasy => 15,
-        MenuCaption.DifficultyNormal => 16,
-        MenuCaption.DifficultyHard => 17,
-        MenuCaption.DifficultyCancel => 18,
+        MenuCaption.NewGame => MenuTexts.NewGame,
+        MenuCaption.ResumeGame => MenuTexts.ResumeGame,
+        MenuCaption.Options => MenuTexts.Options,
+        MenuCaption.Credits => MenuTexts.Credits,
+        MenuCaption.CreditsText => MenuTexts.CreditsText,
+        MenuCaption.CreditsBack => MenuTexts.CreditsBack,
+        MenuCaption.OptionsMusic => music ? MenuTexts.MusicOn : MenuTexts.MusicOff,
+        MenuCaption.OptionsSounds => sounds ? MenuTexts.SoundsOn : MenuTexts.SoundsOff,
+        MenuCaption.OptionsBack => MenuTexts.OptionsBack,
+        MenuCaption.NewGameRUSure => MenuTexts.NewGameRUSure,
+        MenuCaption.NewGameYes => MenuTexts.NewGameYes,
+        MenuCaption.NewGameNo => MenuTexts.NewGameNo,
+        MenuCaption.DifficultySelectDiff => MenuTexts.DifficultySelectDiff,
+        MenuCaption.DifficultyEasy => MenuTexts.DifficultyEasy,
+        MenuCaption.DifficultyNormal => MenuTexts.DifficultyNormal,
+        MenuCaption.DifficultyHard => MenuTexts.DifficultyHard,
+        MenuCaption.DifficultyCancel => MenuTexts.DifficultyCancel,
         _ => throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not a main menu caption."),
     };
 
-    /// <summary>The text of a row in a language.</summary>
-    public static string Text(int key, int language) => MenuLoop.localizedText[(key * Core.Languages.Count) + language];
+    /// <summary>The text a caption shows now: its row for the music and sounds settings, in the menu's language.</summary>
+    public static string Current(MenuCaption caption) =>
+        TextTables.Entry(MenuLoop.localizedText, Key(caption, MenuLoop.music, MenuLoop.sounds), MenuLoop.language);
 }

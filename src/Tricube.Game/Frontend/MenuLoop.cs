@@ -1,6 +1,5 @@
 using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
-using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Ads;
 using Tricube.Game.Core;
@@ -17,30 +16,33 @@ public sealed class MenuLoop : Behaviour
     public static bool sounds;
     public static int language;
 
-    public TextLabel? newGameGUI;
-    public TextLabel? resumeGameGUI;
-    public TextLabel? optionsGUI;
-    public TextLabel? creditsGUI;
-    public TextLabel? creditsTextGUI;
-    public TextLabel? creditsBackGUI;
-    public TextLabel? optionsMusicGUI;
-    public TextLabel? optionsSoundsGUI;
-    public TextLabel? optionsBackGUI;
-    public TextLabel? newGameRUSureGUI;
-    public TextLabel? newGameYesGUI;
-    public TextLabel? newGameNoGUI;
-    public TextLabel? difficultySelectDiffGUI;
-    public TextLabel? difficultyEasyGUI;
-    public TextLabel? difficultyNormalGUI;
-    public TextLabel? difficultyHardGUI;
-    public TextLabel? difficultyCancelGUI;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
 
-    /// <summary>The label field that shows this caption.</summary>
-    public TextLabel? Caption(MenuCaption caption) => CaptionField(caption);
+    private readonly TextLabel?[] captions = new TextLabel?[MenuCaptionText.All.Count];
 
-    public void SetCaption(MenuCaption caption, TextLabel label) => CaptionField(caption) = label;
+    public TextLabel? newGameGUI { get => captions[(int)MenuCaption.NewGame]; set => captions[(int)MenuCaption.NewGame] = value; }
+    public TextLabel? resumeGameGUI { get => captions[(int)MenuCaption.ResumeGame]; set => captions[(int)MenuCaption.ResumeGame] = value; }
+    public TextLabel? optionsGUI { get => captions[(int)MenuCaption.Options]; set => captions[(int)MenuCaption.Options] = value; }
+    public TextLabel? creditsGUI { get => captions[(int)MenuCaption.Credits]; set => captions[(int)MenuCaption.Credits] = value; }
+    public TextLabel? creditsTextGUI { get => captions[(int)MenuCaption.CreditsText]; set => captions[(int)MenuCaption.CreditsText] = value; }
+    public TextLabel? creditsBackGUI { get => captions[(int)MenuCaption.CreditsBack]; set => captions[(int)MenuCaption.CreditsBack] = value; }
+    public TextLabel? optionsMusicGUI { get => captions[(int)MenuCaption.OptionsMusic]; set => captions[(int)MenuCaption.OptionsMusic] = value; }
+    public TextLabel? optionsSoundsGUI { get => captions[(int)MenuCaption.OptionsSounds]; set => captions[(int)MenuCaption.OptionsSounds] = value; }
+    public TextLabel? optionsBackGUI { get => captions[(int)MenuCaption.OptionsBack]; set => captions[(int)MenuCaption.OptionsBack] = value; }
+    public TextLabel? newGameRUSureGUI { get => captions[(int)MenuCaption.NewGameRUSure]; set => captions[(int)MenuCaption.NewGameRUSure] = value; }
+    public TextLabel? newGameYesGUI { get => captions[(int)MenuCaption.NewGameYes]; set => captions[(int)MenuCaption.NewGameYes] = value; }
+    public TextLabel? newGameNoGUI { get => captions[(int)MenuCaption.NewGameNo]; set => captions[(int)MenuCaption.NewGameNo] = value; }
+    public TextLabel? difficultySelectDiffGUI { get => captions[(int)MenuCaption.DifficultySelectDiff]; set => captions[(int)MenuCaption.DifficultySelectDiff] = value; }
+    public TextLabel? difficultyEasyGUI { get => captions[(int)MenuCaption.DifficultyEasy]; set => captions[(int)MenuCaption.DifficultyEasy] = value; }
+    public TextLabel? difficultyNormalGUI { get => captions[(int)MenuCaption.DifficultyNormal]; set => captions[(int)MenuCaption.DifficultyNormal] = value; }
+    public TextLabel? difficultyHardGUI { get => captions[(int)MenuCaption.DifficultyHard]; set => captions[(int)MenuCaption.DifficultyHard] = value; }
+    public TextLabel? difficultyCancelGUI { get => captions[(int)MenuCaption.DifficultyCancel]; set => captions[(int)MenuCaption.DifficultyCancel] = value; }
+
+    /// <summary>The label that shows this caption.</summary>
+    public TextLabel? Caption(MenuCaption caption) => captions[(int)caption];
+
+    public void SetCaption(MenuCaption caption, TextLabel label) => captions[(int)caption] = label;
 
     protected override void OnStart()
     {
@@ -48,12 +50,7 @@ public sealed class MenuLoop : Behaviour
         music = Store.GetInt(StoreKeys.Music) == 1;
         sounds = Store.GetInt(StoreKeys.Sounds) == 1;
         localizedText = [.. MenuTexts.LocalizedText];
-        language = Store.GetInt(StoreKeys.Language);
-        if (!Languages.IsKnown(language))
-        {
-            Log.Warn($"Stored \"{StoreKeys.Language}\" is {language}, not a language index 0 to {Languages.Count - 1}; English is shown.");
-            language = Languages.English;
-        }
+        language = StoredLanguage.Read(Store, Log, "the main menu");
 
         WriteCaptions();
         mainMenuState = MainMenuStates.Idle;
@@ -76,12 +73,12 @@ public sealed class MenuLoop : Behaviour
         language = 0;
     }
 
-    /// <summary>Text first for all captions, then the Japanese font pair, then the language's scales, each pass in field order.</summary>
+    /// <summary>Text first for all captions, then the Japanese font pair, then the language's scales, each pass in caption order.</summary>
     private void WriteCaptions()
     {
         foreach (var caption in MenuCaptionText.All)
         {
-            Caption(caption)?.Text = MenuCaptionText.Text(MenuCaptionText.Key(caption, music, sounds), language);
+            Caption(caption)?.Text = MenuCaptionText.Current(caption);
         }
 
         foreach (var caption in MenuCaptionText.All)
@@ -98,49 +95,6 @@ public sealed class MenuLoop : Behaviour
             {
                 label.Transform.LocalScale = scale;
             }
-        }
-    }
-
-    private ref TextLabel? CaptionField(MenuCaption caption)
-    {
-        switch (caption)
-        {
-            case MenuCaption.NewGame:
-                return ref newGameGUI;
-            case MenuCaption.ResumeGame:
-                return ref resumeGameGUI;
-            case MenuCaption.Options:
-                return ref optionsGUI;
-            case MenuCaption.Credits:
-                return ref creditsGUI;
-            case MenuCaption.CreditsText:
-                return ref creditsTextGUI;
-            case MenuCaption.CreditsBack:
-                return ref creditsBackGUI;
-            case MenuCaption.OptionsMusic:
-                return ref optionsMusicGUI;
-            case MenuCaption.OptionsSounds:
-                return ref optionsSoundsGUI;
-            case MenuCaption.OptionsBack:
-                return ref optionsBackGUI;
-            case MenuCaption.NewGameRUSure:
-                return ref newGameRUSureGUI;
-            case MenuCaption.NewGameYes:
-                return ref newGameYesGUI;
-            case MenuCaption.NewGameNo:
-                return ref newGameNoGUI;
-            case MenuCaption.DifficultySelectDiff:
-                return ref difficultySelectDiffGUI;
-            case MenuCaption.DifficultyEasy:
-                return ref difficultyEasyGUI;
-            case MenuCaption.DifficultyNormal:
-                return ref difficultyNormalGUI;
-            case MenuCaption.DifficultyHard:
-                return ref difficultyHardGUI;
-            case MenuCaption.DifficultyCancel:
-                return ref difficultyCancelGUI;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(caption), caption, "Not a main menu caption.");
         }
     }
 }

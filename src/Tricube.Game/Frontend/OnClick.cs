@@ -15,8 +15,6 @@ public sealed class OnClick : Behaviour
             Store.SetInt(StoreKeys.Language, language);
         }
 
-        DeleteAllGameObjects.Del(Scene);
-        Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
-        Scene.LoadScene(SceneNames.Loading);
+        LoadingHop.ClearAndGo(Scene, SceneNames.MainMenu);
     }
 }

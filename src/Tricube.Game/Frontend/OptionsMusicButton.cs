@@ -1,33 +1,13 @@
-using Tricube.Engine.Audio;
-using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
-using Tricube.Game.Core;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The options panel's music toggle, on release: flips the music, its caption, the soundtrack and the stored setting.</summary>
-public sealed class OptionsMusicButton : Behaviour
+/// <summary>The main menu options panel's music toggle.</summary>
+public sealed class OptionsMusicButton : MusicToggle
 {
     public TextLabel? omGUI;
-    public SoundSource? msc;
 
-    protected override void OnStart() => msc = Scene.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
+    protected override bool Music { get => MenuLoop.music; set => MenuLoop.music = value; }
 
-    protected override void OnRelease()
-    {
-        if (MenuLoop.music)
-        {
-            MenuLoop.music = false;
-            omGUI?.Text = MenuCaptionText.Text(MenuCaptionText.MusicOff, MenuLoop.language);
-            msc?.Stop();
-            Store.SetInt(StoreKeys.Music, 0);
-        }
-        else
-        {
-            MenuLoop.music = true;
-            omGUI?.Text = MenuCaptionText.Text(MenuCaptionText.MusicOn, MenuLoop.language);
-            msc?.Play();
-            Store.SetInt(StoreKeys.Music, 1);
-        }
-    }
+    protected override void ShowCaption() => omGUI?.Text = MenuCaptionText.Current(MenuCaption.OptionsMusic);
 }

@@ -1,18 +1,13 @@
-using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
-using Tricube.Game.Core;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The options panel's sounds toggle, on release: flips the sound effects' setting, its caption and the stored value.</summary>
-public sealed class OptionsSoundsButton : Behaviour
+/// <summary>The main menu options panel's sounds toggle.</summary>
+public sealed class OptionsSoundsButton : SoundsToggle
 {
     public TextLabel? osGUI;
 
-    protected override void OnRelease()
-    {
-        MenuLoop.sounds = !MenuLoop.sounds;
-        osGUI?.Text = MenuCaptionText.Text(MenuLoop.sounds ? MenuCaptionText.SoundsOn : MenuCaptionText.SoundsOff, MenuLoop.language);
-        Store.SetInt(StoreKeys.Sounds, MenuLoop.sounds ? 1 : 0);
-    }
+    protected override bool Sounds { get => MenuLoop.sounds; set => MenuLoop.sounds = value; }
+
+    protected override void ShowCaption() => osGUI?.Text = MenuCaptionText.Current(MenuCaption.OptionsSounds);
 }

@@ -16,8 +16,6 @@ public sealed class ResumeButton : Behaviour
             return;
         }
 
-        DeleteAllGameObjects.Del(Scene);
-        Store.SetString(StoreKeys.Scene, SceneNames.LevelSelect);
-        Scene.LoadScene(SceneNames.Loading);
+        LoadingHop.ClearAndGo(Scene, SceneNames.LevelSelect);
     }
 }

@@ -1,6 +1,4 @@
 using Tricube.Engine.Objects;
-using Tricube.Game.Core;
-using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.InGameMenu;
@@ -8,10 +6,5 @@ namespace Tricube.Game.InGameMenu;
 /// <summary>The failed panel's quit button: to the main menu.</summary>
 public sealed class FailedQuit : Behaviour
 {
-    protected override void OnPress()
-    {
-        DeleteAllGameObjects.Del(Scene);
-        Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
-        Scene.LoadScene(SceneNames.Loading);
-    }
+    protected override void OnPress() => LoadingHop.ClearAndGo(Scene, SceneNames.MainMenu);
 }

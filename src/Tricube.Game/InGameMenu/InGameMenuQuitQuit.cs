@@ -1,6 +1,5 @@
 using Tricube.Engine.Objects;
 using Tricube.Game.Core;
-using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.InGameMenu;
@@ -13,8 +12,6 @@ public sealed class InGameMenuQuitQuit : Behaviour
         GameLoop.inGameMenuState = MenuStates.Main;
         GameLoop.gameState = GameStates.Play;
         Slot.ResumeDropTimer(Time.TimeSinceSceneLoad);
-        DeleteAllGameObjects.Del(Scene);
-        Store.SetString(StoreKeys.Scene, SceneNames.MainMenu);
-        Scene.LoadScene(SceneNames.Loading);
+        LoadingHop.ClearAndGo(Scene, SceneNames.MainMenu);
     }
 }

@@ -1,34 +1,15 @@
-using Tricube.Engine.Audio;
-using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 
 namespace Tricube.Game.InGameMenu;
 
-/// <summary>The options panel's music toggle, on release: flips the music, its caption, the soundtrack and the stored setting.</summary>
-public sealed class inGameMenuOptionsMusic : Behaviour
+/// <summary>The in-game options panel's music toggle.</summary>
+public sealed class inGameMenuOptionsMusic : MusicToggle
 {
     public TextLabel? ombt;
-    public SoundSource? msc;
 
-    protected override void OnStart() => msc = Scene.Find(DeleteAllGameObjects.SoundtrackName)?.GetComponent<SoundSource>();
+    protected override bool Music { get => GameLoop.music; set => GameLoop.music = value; }
 
-    protected override void OnRelease()
-    {
-        if (GameLoop.music)
-        {
-            GameLoop.music = false;
-            ToggleCaption.Show(ombt, GameCaptionText.MusicOff);
-            msc?.Stop();
-            Store.SetInt(StoreKeys.Music, 0);
-        }
-        else
-        {
-            GameLoop.music = true;
-            ToggleCaption.Show(ombt, GameCaptionText.MusicOn);
-            msc?.Play();
-            Store.SetInt(StoreKeys.Music, 1);
-        }
-    }
+    protected override void ShowCaption() => ombt?.Text = GameCaptionText.Current(GameCaption.OptionsMusic);
 }

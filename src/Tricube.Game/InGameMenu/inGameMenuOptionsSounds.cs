@@ -1,27 +1,15 @@
-using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 
 namespace Tricube.Game.InGameMenu;
 
-/// <summary>The options panel's sound toggle, on release: flips the effects flag, its caption and the stored setting.</summary>
-public sealed class inGameMenuOptionsSounds : Behaviour
+/// <summary>The in-game options panel's sounds toggle.</summary>
+public sealed class inGameMenuOptionsSounds : SoundsToggle
 {
     public TextLabel? osst;
 
-    protected override void OnRelease()
-    {
-        if (GameLoop.sounds)
-        {
-            GameLoop.sounds = false;
-            ToggleCaption.Show(osst, GameCaptionText.SoundsOff);
-            Store.SetInt(StoreKeys.Sounds, 0);
-        }
-        else
-        {
-            GameLoop.sounds = true;
-            ToggleCaption.Show(osst, GameCaptionText.SoundsOn);
-            Store.SetInt(StoreKeys.Sounds, 1);
-        }
-    }
+    protected override bool Sounds { get => GameLoop.sounds; set => GameLoop.sounds = value; }
+
+    protected override void ShowCaption() => osst?.Text = GameCaptionText.Current(GameCaption.OptionsSounds);
 }

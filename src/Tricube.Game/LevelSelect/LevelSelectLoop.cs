@@ -87,12 +87,7 @@ public sealed class LevelSelectLoop : Behaviour
 
     protected override void OnStart()
     {
-        language = Store.GetInt(StoreKeys.Language);
-        if (!Languages.IsKnown(language))
-        {
-            Log.Warn($"Stored \"{StoreKeys.Language}\" is {language}, not a language index 0 to {Languages.Count - 1}; the level select screen shows English.");
-            language = Languages.English;
-        }
+        language = StoredLanguage.Read(Store, Log, "the level select screen");
 
         localizedText = [.. LevelSelectTexts.LocalizedText];
         WriteButtonTexts();
@@ -163,7 +158,7 @@ public sealed class LevelSelectLoop : Behaviour
         screen = null;
     }
 
-    private string Entry(int key) => localizedText[(key * Languages.Count) + language];
+    private string Entry(int key) => TextTables.Entry(localizedText, key, language);
 
     private void WriteButtonTexts()
     {

@@ -10,7 +10,6 @@ public sealed class StartGame : Behaviour
     protected override void OnPress()
     {
         Store.SetInt(StoreKeys.SelectedLevel, LevelSelectLoop.selectedLevel);
-        Store.SetString(StoreKeys.Scene, SceneNames.Game);
-        Scene.LoadScene(SceneNames.Loading);
+        LoadingHop.Go(Scene, SceneNames.Game);
     }
 }

@@ -19,7 +19,6 @@ public static class LoadingScene
         SceneCamera.Add(scene, Vector3.Zero, 60f);
         scene.CreateObject("Load").AddComponent<Load>();
 
-        var language = scene.Store.GetInt(StoreKeys.Language);
         var caption = scene.CreateObject("LoadingGUI");
         caption.Transform.Position = new Vector3(0, 0, -10);
         caption.Transform.LocalScale = new Vector3(-0.2f, 0.2f, 0);
@@ -29,7 +28,7 @@ public static class LoadingScene
         label.Alignment = TextAlignment.Center;
         label.Color = Widgets.Gold;
         label.Outlined = true;
-        var known = Languages.IsKnown(language) ? language : Languages.English;
-        LocalizedCaption.Write(label, LoadingTexts.Caption[known], known, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
+        var language = StoredLanguage.Read(scene.Store);
+        LocalizedCaption.Write(label, LoadingTexts.Caption[language], language, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }
 }

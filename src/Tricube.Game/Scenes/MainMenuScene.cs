@@ -14,6 +14,7 @@ namespace Tricube.Game.Scenes;
 public static class MainMenuScene
 {
     public const string Name = SceneNames.MainMenu;
+    public const string Title = "TRICUBE";
     public const string MoreGamesSymbol = "★";
 
     public static readonly Vector3 CameraPosition = new(0, 0, 10);
@@ -29,7 +30,7 @@ public static class MainMenuScene
     public static readonly Vector3 MoreGamesScale = new(2f, 2f, 1f);
 
     /// <summary>The texts the scene itself shows, for the font atlas.</summary>
-    public static IReadOnlyList<string> Captions { get; } = ["TRICUBE", MoreGamesSymbol];
+    public static IReadOnlyList<string> Captions { get; } = [Title, MoreGamesSymbol];
 
     public static void Build(IScene scene)
     {
@@ -55,7 +56,7 @@ public static class MainMenuScene
         title.Transform.Position = new Vector3(0, 4.55f, 0);
         title.Transform.LocalScale = MainCaptionScale;
         var label = title.AddComponent<TextLabel>();
-        label.Text = Captions[0];
+        label.Text = Title;
         label.CharacterSize = 1.4f;
         label.Color = Widgets.Gold;
         label.Outlined = true;

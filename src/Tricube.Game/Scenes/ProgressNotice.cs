@@ -40,8 +40,7 @@ public static class ProgressNotice
         var lineHeight = LinePixels * unitsPerPixel;
         var label = Widgets.AddCaption(scene, CaptionName, notice.Transform, Vector3.Zero, new Vector3(-lineHeight, lineHeight, 0), 1f);
         label.Color = Amber;
-        var language = scene.Store.GetInt(StoreKeys.Language);
-        var known = Languages.IsKnown(language) ? language : Languages.English;
-        LocalizedCaption.Write(label, ProgressNoticeTexts.Caption[known], known, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
+        var language = StoredLanguage.Read(scene.Store);
+        LocalizedCaption.Write(label, ProgressNoticeTexts.Caption[language], language, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }
 }

@@ -3,9 +3,30 @@ namespace Tricube.Game.Text;
 /// <summary>The game scene's captions: 20 keys, seven languages each, entry key × 7 + language.</summary>
 public static class GameTexts
 {
+    public const int Menu = 0;
+    public const int ResumeGame = 1;
+    public const int Options = 2;
+    public const int QuitGame = 3;
+    public const int QuitRUSure = 4;
+    public const int QuitQuit = 5;
+    public const int QuitCancel = 6;
+    public const int MusicOn = 7;
+    public const int MusicOff = 8;
+    public const int SoundsOn = 9;
+    public const int SoundsOff = 10;
+    public const int OptionsBack = 11;
+    public const int Success = 12;
+    public const int SuccessNextLevel = 13;
+    public const int SuccessQuit = 14;
+    public const int LastLevel = 15;
+    public const int LastLevelQuit = 16;
+    public const int Failed = 17;
+    public const int FailedRetry = 18;
+    public const int FailedQuit = 19;
+
     public static IReadOnlyList<string> LocalizedText { get; } =
     [
-        // key 0
+        // Menu
         "MENU",
         "メニュー",
         "MENÚ",
@@ -13,7 +34,7 @@ public static class GameTexts
         "MENÜ",
         "MENU",
         "MENÙ",
-        // key 1
+        // ResumeGame
         "RESUME GAME",
         "ゲーム再開する",
         "CONTINUAR JUEGO",
@@ -21,7 +42,7 @@ public static class GameTexts
         "FOLYTATÁS",
         "REPRENDRE LE JEU",
         "RIPRENDI PARTITA",
-        // key 2
+        // Options
         "OPTIONS",
         "オプション",
         "OPCIONES",
@@ -29,7 +50,7 @@ public static class GameTexts
         "BEÁLLÍTÁSOK",
         "OPTIONS",
         "OPZIONI",
-        // key 3
+        // QuitGame
         "QUIT GAME",
         "ゲームを中止する",
         "ABANDONAR JUEGO",
@@ -37,7 +58,7 @@ public static class GameTexts
         "KILÉPÉS",
         "QUITTER LE JEU",
         "TERMINA PARTITA",
-        // key 4
+        // QuitRUSure
         "ARE YOU SURE YOU WANT TO QUIT?",
         "本当に中止してもよろしいですか？",
         "¿ESTÁS SEGURO DE QUE QUIERES ABANDONAR?",
@@ -45,7 +66,7 @@ public static class GameTexts
         "BIZTOS, HOGY KI AKAR LÉPNI?",
         "VOULEZ-VOUS VRAIMENT QUITTER LE JEU?",
         "SEI SICURO DI VOLER TERMINARE?",
-        // key 5
+        // QuitQuit
         "QUIT",
         "中止",
         "ABANDONAR",
@@ -53,7 +74,7 @@ public static class GameTexts
         "KILÉP",
         "QUITTER",
         "TERMINA",
-        // key 6
+        // QuitCancel
         "CANCEL",
         "キャンセル",
         "CANCELAR",
@@ -61,7 +82,7 @@ public static class GameTexts
         "MÉGSEM",
         "ANNULER",
         "ANNULLA",
-        // key 7
+        // MusicOn
         "MUSIC ON",
         "ミュージック\u3000オン",
         "ENCENDER MÚSICA",
@@ -69,7 +90,7 @@ public static class GameTexts
         "ZENE BE",
         "AVEC MUSIQUE",
         "MUSICA ACCESA",
-        // key 8
+        // MusicOff
         "MUSIC OFF",
         "ミュージック\u3000オフ",
         "APAGAR MÚSICA",
@@ -77,7 +98,7 @@ public static class GameTexts
         "ZENE KI",
         "SANS MUSIQUE",
         "MUSICA SPENTA",
-        // key 9
+        // SoundsOn
         "SOUNDS ON",
         "サウンド\u3000オン",
         "ENCENDER SONIDO",
@@ -85,7 +106,7 @@ public static class GameTexts
         "HANGOK BE",
         "AVEC SONS",
         "ATTIVA SUONI",
-        // key 10
+        // SoundsOff
         "SOUNDS OFF",
         "サウンド\u3000オフ",
         "APAGAR SONIDO",
@@ -93,7 +114,7 @@ public static class GameTexts
         "HANGOK KI",
         "SANS SONS",
         "DISATTIVA SUONI",
-        // key 11
+        // OptionsBack
         "BACK",
         "戻る",
         "ATRÁS",
@@ -101,7 +122,7 @@ public static class GameTexts
         "VISSZA",
         "RETOUR",
         "INDIETRO",
-        // key 12
+        // Success
         "CONGRATULATIONS!\nYOU HAVE FINISHED THE LEVEL.",
         "おめでとうございます！\nあなたはこのレベルをクリアーしました。",
         "¡FELICITACIONES! HAS FINALIZADO EL NIVEL.",
@@ -109,7 +130,7 @@ public static class GameTexts
         "GRATULÁLOK!\nSIKERESEN BEFEJEZTE A SZINTET.",
         "FÉLICITATIONS!\nVOUS AVEZ TERMINEZ LE NIVEAU.",
         "CONGRATULAZIONI!\nHAI FINITO IL LIVELLO.",
-        // key 13
+        // SuccessNextLevel
         "NEXT LEVEL",
         "次のレベル",
         "PRÓXIMO NIVEL",
@@ -117,7 +138,7 @@ public static class GameTexts
         "KÖVETKEZŐ PÁLYA",
         "PROCHAIN NIVEAU",
         "PROSSIMO LIVELLO",
-        // key 14
+        // SuccessQuit
         "QUIT",
         "中止",
         "ABANDONAR",
@@ -125,7 +146,7 @@ public static class GameTexts
         "KILÉPÉS",
         "QUITTER",
         "TERMINA",
-        // key 15
+        // LastLevel
         "CONGRATULATIONS!\nYOU HAVE FINISHED ALL LEVELS.",
         "おめでとうございます！\nあなたはすべてのレベルをクリアーしました。",
         "¡FELICITACIONES!\nHAS FINALIZADO TODOS LOS NIVELES.",
@@ -133,7 +154,7 @@ public static class GameTexts
         "GRATULÁLOK!\nSIKERESEN BEFEJEZTE AZ ÖSSZES SZINTET.",
         "FÉLICITATIONS!\nVOUS AVEZ TERMINEZ TOUS LES NIVEAUX.",
         "CONGRATULAZIONI!\nHAI TERMINATO TUTTI I LIVELLI.",
-        // key 16
+        // LastLevelQuit
         "QUIT",
         "中止",
         "ABANDONAR",
@@ -141,7 +162,7 @@ public static class GameTexts
         "KILÉPÉS",
         "QUITTER",
         "TERMINA",
-        // key 17
+        // Failed
         "OH, NO... TRY IT AGAIN!",
         "残念。もう一度チャレンジする。",
         "OH, NO… INTÉNTALO DE NUEVO",
@@ -149,7 +170,7 @@ public static class GameTexts
         "ÓH, NEM... PRÓBÁLJA ÚJRA!",
         "OH, NON… ESSAYEZ DE NOUVEAU",
         "OH, NO... RIPROVACI",
-        // key 18
+        // FailedRetry
         "RETRY",
         "再チャレンジする",
         "REINTENTAR",
@@ -157,7 +178,7 @@ public static class GameTexts
         "ÚJRA",
         "REFAIRE",
         "RIPROVA",
-        // key 19
+        // FailedQuit
         "QUIT",
         "中止",
         "ABANDONAR",

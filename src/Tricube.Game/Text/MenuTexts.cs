@@ -3,6 +3,26 @@ namespace Tricube.Game.Text;
 /// <summary>The main menu's text table: 19 keys of seven languages each, entry key × 7 + language.</summary>
 public static class MenuTexts
 {
+    public const int NewGame = 0;
+    public const int ResumeGame = 1;
+    public const int Options = 2;
+    public const int Credits = 3;
+    public const int CreditsText = 4;
+    public const int CreditsBack = 5;
+    public const int MusicOn = 6;
+    public const int MusicOff = 7;
+    public const int SoundsOn = 8;
+    public const int SoundsOff = 9;
+    public const int OptionsBack = 10;
+    public const int NewGameRUSure = 11;
+    public const int NewGameYes = 12;
+    public const int NewGameNo = 13;
+    public const int DifficultySelectDiff = 14;
+    public const int DifficultyEasy = 15;
+    public const int DifficultyNormal = 16;
+    public const int DifficultyHard = 17;
+    public const int DifficultyCancel = 18;
+
     public static IReadOnlyList<string> LocalizedText { get; } =
     [
         "NEW GAME", "新しくゲームをはじめる", "NUEVO JUEGO", "NEUES SPIEL", "ÚJ JÁTÉK", "NOUVELLE JEU", "NUOVA PARTITA",

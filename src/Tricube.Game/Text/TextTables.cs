@@ -1,9 +1,14 @@
+using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Text;
 
-/// <summary>Every text the game can show, for the font loader to collect its characters from.</summary>
+/// <summary>The game's text tables: every text the game can show, and how a table is laid out by key and language.</summary>
 public static class TextTables
 {
+    /// <summary>Every text the game can show, for the font loader to collect its characters from.</summary>
     public static IEnumerable<string> All => GameTexts.LocalizedText.Concat(LoadingTexts.Caption).Concat(ShowcaseScene.Captions).Concat(HelpTexts.LocalizedText).Concat(LanguageNames.All).Concat(MenuTexts.LocalizedText).Concat(MainMenuScene.Captions).Concat(LevelSelectTexts.LocalizedText).Concat(ProgressNoticeTexts.Caption);
+
+    /// <summary>A key's text in a language, in a table that holds each key in all seven languages in turn.</summary>
+    public static string Entry(IReadOnlyList<string> table, int key, int language) => table[(key * Languages.Count) + language];
 }

@@ -52,7 +52,7 @@ public class HelpScreenTests
 
         Assert.Equal(("Continue", TextLabel.DefaultFont), (loop.helpContinueGUI!.Text, loop.helpGUI!.FontId));
         Assert.StartsWith("Choose three cubes", loop.helpGUI.Text, StringComparison.Ordinal);
-        Assert.Equal(1, ((MemoryLog)host.Log).CountContaining($"stored language {language}"));
+        Assert.Equal(1, ((MemoryLog)host.Log).CountContaining($"\"Language\" is {language}", LogLevel.Warning));
     }
 
     [Theory]
