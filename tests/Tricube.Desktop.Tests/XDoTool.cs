@@ -16,7 +16,10 @@ public static class XDoTool
     public static void ClickAt(string window, int x, int y) =>
         Run("mousemove", "--window", window, Text(x), Text(y), "mousedown", "1", "sleep", "0.25", "mouseup", "1", "sleep", "0.15");
 
-    /// <summary>Holds the keys down in order for a few frames, then lets them go in reverse (xdotool key names: "alt", "Return", "F11").</summary>
+    /// <summary>
+    /// Holds the keys down in order for a few frames, then lets them go in reverse (xdotool key names: "alt", "Return",
+    /// "F11"). Raylib reads a key's state once a frame, so the hold outlasts a slow frame on a loaded machine.
+    /// </summary>
     public static void PressKeys(params string[] keys)
     {
         var args = new List<string>();
@@ -25,7 +28,7 @@ public static class XDoTool
             args.AddRange(["keydown", key]);
         }
 
-        args.AddRange(["sleep", "0.15"]);
+        args.AddRange(["sleep", "0.3"]);
         foreach (var key in keys.Reverse())
         {
             args.AddRange(["keyup", key]);
