@@ -16,8 +16,8 @@ namespace Tricube.Engine.Objects;
 /// <see cref="OnStart"/>. So the first frame of a scene, and any press in it, finds every behaviour started.</item>
 /// <item><b>Created</b> runs once per behaviour, when its object is made or copied (after the whole copy is
 /// in place), or when an inactive object first becomes active.</item>
-/// <item><b>Start</b> runs once, before the behaviour's first step of any kind; a behaviour added during a
-/// frame starts in that frame's start pass, or just before a press, release or fixed step reaches it.</item>
+/// <item><b>Start</b> runs once, before the behaviour's first step of any kind: in the next start pass of a frame,
+/// or earlier, just before a fixed step, press or release reaches it first.</item>
 /// <item><b>A frame</b>: focus changes (<see cref="OnFocusChanged"/>), fixed steps (<see cref="OnFixedUpdate"/>,
 /// every 0.02 s of game time, at most five a frame), presses and releases on the object's collider
 /// (<see cref="OnPress"/>, <see cref="OnRelease"/>; a release goes to where the press began unless the
