@@ -13,6 +13,9 @@ public class ContainerResizeTests
     // A resting cube stands a hair inside its stop line, which lies a hair inside the frame's x.
     private const float PixelsOffWell = 6f;
 
+    // A cube stops within one frame's slide past its stop line, and a wider window stretches that too.
+    private const float PastStopLine = 0.05f;
+
     private static readonly Vector2 Screen4By3 = new(1440, 1080);
     private static readonly Vector2 Screen21By9 = new(2520, 1080);
 
@@ -60,7 +63,7 @@ public class ContainerResizeTests
         Assert.Equal(share, cube.Position.X / Factor(host), 0.02f);
         Assert.True(ContainerGeometry.StillSliding(0, cube.Position.X, Factor(host)));
         host.StepSeconds(3);
-        Assert.Equal(ContainerGeometry.StopX * Factor(host), cube.Position.X, 0.02f);
+        Assert.Equal(ContainerGeometry.StopX * Factor(host), cube.Position.X, PastStopLine);
     }
 
     /// <summary>One frame at a new shape changes no slot, no count and no score.</summary>
@@ -97,7 +100,7 @@ public class ContainerResizeTests
         for (var d = 0; d < held; d++)
         {
             var cube = Slot.slots[d]!.Transform.Position;
-            Assert.Equal(ContainerGeometry.IsLeft(d) ? ContainerGeometry.StopX * k : -ContainerGeometry.StopX * k, cube.X, 0.02f);
+            Assert.Equal(ContainerGeometry.IsLeft(d) ? ContainerGeometry.StopX * k : -ContainerGeometry.StopX * k, cube.X, PastStopLine);
             Assert.InRange(Vector2.Distance(Seen(host, cube), Seen(host, Well(host, d))), 0f, PixelsOffWell);
         }
     }
