@@ -38,6 +38,9 @@ public static class XDoTool
         Run([.. args]);
     }
 
+    /// <summary>Asks the X server to give the window a new size, as a user dragging its corner does.</summary>
+    public static void ResizeWindow(string window, int width, int height) => Run("windowsize", window, Text(width), Text(height));
+
     /// <summary>The window's size once it is <paramref name="expected"/>, or its size when a busy machine's grace of 10 s is over.</summary>
     public static (int Width, int Height) WindowSizeOnceItIs(string window, (int Width, int Height) expected)
     {
