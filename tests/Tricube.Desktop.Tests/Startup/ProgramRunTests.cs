@@ -73,7 +73,8 @@ public class ProgramRunTests
     public static TheoryData<string?, string> MissingDisplays => new()
     {
         { null, "DISPLAY is unset" },
-        { ":987", "cannot reach the display ':987'" },
+        { ":987", "cannot reach the display \":987\"" },
+        { ":987\n[error] forged", "cannot reach the display \":987\\n[error] forged\"" },
     };
 
     [Theory]
