@@ -38,5 +38,6 @@ public class GameSettingsTests
         Assert.Contains("AdAppKey = (unset)", new GameSettings().ToString(), StringComparison.Ordinal);
         Assert.Equal(new GameSettings { AdAppKey = new AdAppKey(Key) }, set);
         Assert.NotEqual(new GameSettings { AdAppKey = new AdAppKey(Key + "0") }, set);
+        Assert.Equal(new GameSettings(), new GameSettings { AdAppKey = new AdAppKey("") });
     }
 }

@@ -156,25 +156,30 @@ public sealed class ProgramOptions
         {
             result.AddError($"{result.Option.Name} wants the name of a folder; '{text}' is not one.");
         }
-        else if (FileInPath(Path.GetFullPath(text)) is { } file)
+        else if (NoFolderAt(result.Option.Name, Path.GetFullPath(text)) is { } problem)
         {
-            result.AddError($"{result.Option.Name} wants a folder, and '{file}' is a file.");
+            result.AddError(problem);
         }
     }
 
-    /// <summary>The path itself or the nearest of its existing parents when that is a file: no folder can be made there.</summary>
-    private static string? FileInPath(string path)
+    /// <summary>Why no folder can be had at the path: it, or the nearest of its parents that is there, is a file or a link to no folder; null when one can.</summary>
+    private static string? NoFolderAt(string option, string path)
     {
         for (var place = path; place is not null; place = Path.GetDirectoryName(place))
         {
-            if (File.Exists(place))
-            {
-                return place;
-            }
-
             if (Directory.Exists(place))
             {
                 return null;
+            }
+
+            if (new FileInfo(place).LinkTarget is { } target)
+            {
+                return $"{option} wants a folder, and '{place}' is a link to '{target}', which is not a folder.";
+            }
+
+            if (File.Exists(place))
+            {
+                return $"{option} wants a folder, and '{place}' is a file.";
             }
         }
 

@@ -8,7 +8,8 @@ public readonly record struct AdAppKey
 {
     private readonly string? text;
 
-    public AdAppKey(string text) => this.text = text;
+    // An empty key is the unset one, so that the two compare equal.
+    public AdAppKey(string text) => this.text = text.Length > 0 ? text : null;
 
     public bool IsSet => Length > 0;
 

@@ -120,21 +120,29 @@ public class ProgramOptionsTests
     [InlineData("--font-dir", "")]
     public void A_folder_option_naming_a_file_or_a_place_inside_one_is_refused(string option, string below)
     {
-        var file = Path.GetTempFileName();
-        try
-        {
-            var path = below.Length == 0 ? file : Path.Combine(file, below);
+        using var data = new TempFolder();
+        var file = data.File("file");
+        File.WriteAllText(file, "");
+        var path = below.Length == 0 ? file : Path.Combine(file, below);
 
-            var run = Parse([option, path, "--headless", "--frames", "1"]);
+        var run = Parse([option, path, "--headless", "--frames", "1"]);
 
-            Assert.Equal(ProgramOptions.BadUsage, run.ExitCode);
-            Assert.Null(run.Launched);
-            Assert.Contains($"{option} wants a folder, and '{file}' is a file.", run.Errors, StringComparison.Ordinal);
-        }
-        finally
-        {
-            File.Delete(file);
-        }
+        Assert.Equal(ProgramOptions.BadUsage, run.ExitCode);
+        Assert.Null(run.Launched);
+        Assert.Contains($"{option} wants a folder, and '{file}' is a file.", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_link_to_nothing_is_refused()
+    {
+        using var data = new TempFolder();
+        var link = data.File("link");
+        File.CreateSymbolicLink(link, data.File("gone"));
+
+        var run = Parse(["--data-dir", link]);
+
+        Assert.Equal(ProgramOptions.BadUsage, run.ExitCode);
+        Assert.Contains($"--data-dir wants a folder, and '{link}' is a link to '{data.File("gone")}', which is not a folder.", run.Errors, StringComparison.Ordinal);
     }
 
     [Theory]
