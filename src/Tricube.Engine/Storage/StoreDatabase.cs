@@ -97,30 +97,47 @@ internal sealed class StoreDatabase : IDisposable
     }
 
     /// <summary>
-    /// Lays the rows that decode and pass their checksum over <paramref name="into"/>, in file order, until the
-    /// file gives out. Returns how many were taken and how many were rejected; a read error passes on.
+    /// Lays every row that can still be read, decodes and passes its checksum over <paramref name="into"/>, in rowid
+    /// order. Where the file cannot be read, reading goes on rowid by rowid, up to as many rows as its pages could
+    /// hold, so that the rows beyond a lost page are found too.
     /// </summary>
-    public (int Taken, int Rejected) SalvageInto(KeyValueEntries into)
+    public SalvageResult SalvageInto(KeyValueEntries into)
     {
-        var taken = 0;
-        var rejected = 0;
+        // Without it SQLite refuses a file shorter than its header says before it reads a single row.
+        Execute(connection, "PRAGMA writable_schema = ON");
+        var result = new SalvageResult(0, 0, null);
         using var select = connection.CreateCommand();
-        select.CommandText = EntryRows.SelectAll;
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        select.CommandText = EntryRows.SelectFrom;
+        var from = select.Parameters.AddWithValue("$from", long.MinValue);
+        long? limit = null;
+        while (true)
         {
-            if (EntryRows.Decode(reader) is { } entry)
+            try
             {
-                into.Set(entry.Key, entry.Value);
-                taken++;
+                using var reader = select.ExecuteReader();
+                while (reader.Read())
+                {
+                    from.Value = reader.GetInt64(0) + 1;
+                    result = EntryRows.Decode(reader, firstColumn: 1) is { } entry
+                        ? result.WithTaken(into, entry)
+                        : result with { Rejected = result.Rejected + 1 };
+                }
+
+                return result;
             }
-            else
+            catch (SqliteException error) when (StoreErrors.IsDamage(error))
             {
-                rejected++;
+                var unreadable = (long)from.Value!;
+                limit ??= Math.Max(unreadable, 0) + MostRows();
+                if (unreadable >= limit)
+                {
+                    return result;
+                }
+
+                result = result with { GaveOut = result.GaveOut ?? error.Message.TrimEnd('.') };
+                from.Value = unreadable == long.MinValue ? 1 : unreadable + 1;
             }
         }
-
-        return (taken, rejected);
     }
 
     /// <summary>Upserts the entries in one transaction; on failure it is rolled back and the exception passes on.</summary>
@@ -192,6 +209,10 @@ internal sealed class StoreDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>The most rows the file's pages could hold: a row takes at least ten bytes of a page.</summary>
+    private long MostRows() =>
+        (long)Scalar(connection, "PRAGMA page_count")! * (long)Scalar(connection, "PRAGMA page_size")! / 10;
 
     private static void ExecuteWithoutRetry(SqliteConnection connection, string sql)
     {
