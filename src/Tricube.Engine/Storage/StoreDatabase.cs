@@ -47,7 +47,24 @@ internal sealed class StoreDatabase : IDisposable
         database.Write(entries.Snapshot(), EntryRows.CreateTable);
     }
 
-    public static StoreDatabase OpenReadOnly(string path) => new(Connect(path, SqliteOpenMode.ReadOnly));
+    /// <summary>The verified entries of a file this process does not hold open; any damage is a <see cref="StoreDamagedException"/>.</summary>
+    public static KeyValueEntries ReadVerified(string path)
+    {
+        if (!DatabaseHeader.IsPresent(path))
+        {
+            throw new StoreDamagedException("it is too short or does not begin like a database");
+        }
+
+        try
+        {
+            using var database = new StoreDatabase(Connect(path, SqliteOpenMode.ReadOnly));
+            return database.LoadVerified();
+        }
+        catch (SqliteException error) when (StoreErrors.IsDamage(error))
+        {
+            throw new StoreDamagedException(error.Message.TrimEnd('.'));
+        }
+    }
 
     /// <summary>Opens a file that may be damaged, to read what it still holds: only ever a throwaway copy.</summary>
     public static StoreDatabase OpenCopyForSalvage(string path) => new(Connect(path, SqliteOpenMode.ReadWrite));

@@ -20,7 +20,7 @@ internal static class StoreOpening
         var backupMayBeReplaced = true;
         try
         {
-            var resumed = ResumeRebuild(store);
+            var resumed = ResumeRebuild(store, out backupMayBeReplaced);
             if (resumed is not null)
             {
                 opened = resumed;
@@ -65,9 +65,13 @@ internal static class StoreOpening
         }
     }
 
-    /// <summary>Finishes a rebuild that a previous start wrote whole but did not get to rename into place.</summary>
-    private static OpenedStore? ResumeRebuild(string store)
+    /// <summary>
+    /// Finishes a rebuild that a previous start wrote whole but did not get to rename into place. A rebuild that
+    /// fails its checks is put in place only to be recovered like any damaged save file.
+    /// </summary>
+    private static OpenedStore? ResumeRebuild(string store, out bool backupMayBeReplaced)
     {
+        backupMayBeReplaced = true;
         var rebuilt = StorePaths.RebuiltOf(store);
         StoreDatabase.DeleteWithJournals(StorePaths.RebuildingOf(store));
         if (!File.Exists(rebuilt))
@@ -83,10 +87,21 @@ internal static class StoreOpening
         }
 
         var orphans = MoveOrphanJournals(store);
+        KeyValueEntries entries;
+        try
+        {
+            entries = StoreDatabase.ReadVerified(rebuilt);
+        }
+        catch (StoreDamagedException error)
+        {
+            File.Move(rebuilt, store);
+            var recovered = Recover(store, $"it was rebuilt by an earlier start that did not put it in place, and that rebuild is damaged: {error.Message}", out backupMayBeReplaced);
+            return recovered with { Report = recovered.Report with { Message = recovered.Report.Message + orphans } };
+        }
+
         File.Move(rebuilt, store);
-        var opened = Load(store);
-        var message = $"Finished restoring the save file {store}, which an earlier start had rebuilt but not put in place ({opened.Entries.Count} entries).{orphans}";
-        return opened with { Report = new StoreOpenReport(StoreOpenStatus.Recovered, message) };
+        var message = $"Finished restoring the save file {store}, which an earlier start had rebuilt but not put in place ({entries.Count} entries).{orphans}";
+        return OpenBuilt(store, entries, new StoreOpenReport(StoreOpenStatus.Recovered, message));
     }
 
     private static OpenedStore RestoreOrCreate(string store, out bool backupMayBeReplaced)
