@@ -13,21 +13,21 @@ internal sealed record OpenedStore(StoreDatabase Database, KeyValueEntries Entri
 /// </summary>
 internal static class StoreOpening
 {
-    public static OpenedStore Open(string store, ILog log)
+    public static OpenedStore Open(string store, StoreOptions options, ILog log)
     {
         CreateFolder(store);
         OpenedStore opened;
         var backupMayBeReplaced = true;
         try
         {
-            var resumed = ResumeRebuild(store, out backupMayBeReplaced);
+            var resumed = ResumeRebuild(store, options, out backupMayBeReplaced);
             if (resumed is not null)
             {
                 opened = resumed;
             }
             else if (File.Exists(store))
             {
-                opened = LoadOrRecover(store, out backupMayBeReplaced);
+                opened = LoadOrRecover(store, options, out backupMayBeReplaced);
             }
             else
             {
@@ -69,7 +69,7 @@ internal static class StoreOpening
     /// Finishes a rebuild that a previous start wrote whole but did not get to rename into place. A rebuild that
     /// fails its checks is put in place only to be recovered like any damaged save file.
     /// </summary>
-    private static OpenedStore? ResumeRebuild(string store, out bool backupMayBeReplaced)
+    private static OpenedStore? ResumeRebuild(string store, StoreOptions options, out bool backupMayBeReplaced)
     {
         backupMayBeReplaced = true;
         var rebuilt = StorePaths.RebuiltOf(store);
@@ -95,7 +95,7 @@ internal static class StoreOpening
         catch (StoreDamagedException error)
         {
             File.Move(rebuilt, store);
-            var recovered = Recover(store, $"it was rebuilt by an earlier start that did not put it in place, and that rebuild is damaged: {error.Message}", out backupMayBeReplaced);
+            var recovered = Recover(store, options, $"it was rebuilt by an earlier start that did not put it in place, and that rebuild is damaged: {error.Message}", out backupMayBeReplaced);
             return recovered with { Report = recovered.Report with { Message = recovered.Report.Message + orphans } };
         }
 
@@ -119,7 +119,7 @@ internal static class StoreOpening
         return Rebuild(store, entries, new StoreOpenReport(StoreOpenStatus.Recovered, message, RestoredFromBackup: entries.Count));
     }
 
-    private static OpenedStore LoadOrRecover(string store, out bool backupMayBeReplaced)
+    private static OpenedStore LoadOrRecover(string store, StoreOptions options, out bool backupMayBeReplaced)
     {
         backupMayBeReplaced = true;
         string damage;
@@ -136,7 +136,7 @@ internal static class StoreOpening
             damage = error.Message.TrimEnd('.');
         }
 
-        return Recover(store, damage, out backupMayBeReplaced);
+        return Recover(store, options, damage, out backupMayBeReplaced);
     }
 
     private static OpenedStore Load(string store)
@@ -164,20 +164,20 @@ internal static class StoreOpening
         }
     }
 
-    private static OpenedStore Recover(string store, string damage, out bool backupMayBeReplaced)
+    private static OpenedStore Recover(string store, StoreOptions options, string damage, out bool backupMayBeReplaced)
     {
         var backup = StoreBackup.Read(store);
         backupMayBeReplaced = backup.MayBeReplaced;
-        var entries = backup.Entries ?? new KeyValueEntries();
-        var restored = entries.Count;
-        var salvage = Salvage.Into(entries, store);
-        var rebuilt = BuildAside(store, entries);
+        var salvaged = new KeyValueEntries();
+        var salvage = Salvage.Into(salvaged, store);
+        var merged = SalvageMerge.Over(backup.Entries, salvaged, options.RestoredTogether);
+        var rebuilt = BuildAside(store, merged.Entries);
         var movedTo = DamagedFiles.MoveAside(store);
         var orphans = MoveOrphanJournals(store);
         File.Move(rebuilt, store);
-        var message = $"The save file {store} was damaged ({damage}) and was moved to {movedTo}; {salvage.Describe()}. {backup.Note}.{orphans}";
-        var report = new StoreOpenReport(StoreOpenStatus.Recovered, message, movedTo, restored, salvage.Taken);
-        return OpenBuilt(store, entries, report);
+        var message = $"The save file {store} was damaged ({damage}) and was moved to {movedTo}; {salvage.Describe()}. {backup.Note}; {merged.Describe()}.{orphans}";
+        var report = new StoreOpenReport(StoreOpenStatus.Recovered, message, movedTo, backup.Entries?.Count ?? 0, salvage.Taken);
+        return OpenBuilt(store, merged.Entries, report);
     }
 
     /// <summary>A new save file holding the entries, put in place at the store's path (where there is none).</summary>
