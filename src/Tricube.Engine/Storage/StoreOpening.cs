@@ -146,6 +146,11 @@ internal static class StoreOpening
             throw new StoreDamagedException("it is too short or does not begin like a database");
         }
 
+        if (WalFrames.Damage(store + "-wal") is { } journalDamage)
+        {
+            throw new StoreDamagedException(journalDamage);
+        }
+
         var database = StoreDatabase.OpenForWriting(store);
         try
         {
