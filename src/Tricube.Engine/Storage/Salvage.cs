@@ -7,12 +7,6 @@ internal readonly record struct SalvageResult(int Taken, int Rejected, string? G
         $"salvaged {Taken} rows from it" +
         (Rejected > 0 ? $", {Rejected} rows failed their checks and were lost" : "") +
         (GaveOut is not null ? $", and parts of it could not be read ({GaveOut})" : "");
-
-    public SalvageResult WithTaken(KeyValueEntries into, KeyValuePair<string, StoredValue> entry)
-    {
-        into.Set(entry.Key, entry.Value);
-        return this with { Taken = Taken + 1 };
-    }
 }
 
 /// <summary>

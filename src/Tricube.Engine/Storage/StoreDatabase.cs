@@ -122,7 +122,9 @@ internal sealed class StoreDatabase : IDisposable
     {
         // Without it SQLite refuses a file shorter than its header says before it reads a single row.
         Execute(connection, "PRAGMA writable_schema = ON");
-        var result = new SalvageResult(0, 0, null);
+        Scalar(connection, "SELECT count(*) FROM sqlite_schema");
+        var (taken, rejected) = (0, 0);
+        string? unreadable = null;
         using var select = connection.CreateCommand();
         select.CommandText = EntryRows.SelectFrom;
         var from = select.Parameters.AddWithValue("$from", long.MinValue);
@@ -135,24 +137,30 @@ internal sealed class StoreDatabase : IDisposable
                 while (reader.Read())
                 {
                     from.Value = reader.GetInt64(0) + 1;
-                    result = EntryRows.Decode(reader, firstColumn: 1) is { } entry
-                        ? result.WithTaken(into, entry)
-                        : result with { Rejected = result.Rejected + 1 };
+                    if (EntryRows.Decode(reader, firstColumn: 1) is { } entry)
+                    {
+                        into.Set(entry.Key, entry.Value);
+                        taken++;
+                    }
+                    else
+                    {
+                        rejected++;
+                    }
                 }
 
-                return result;
+                return new SalvageResult(taken, rejected, unreadable);
             }
             catch (SqliteException error) when (StoreErrors.IsDamage(error))
             {
-                var unreadable = (long)from.Value!;
-                limit ??= Math.Max(unreadable, 0) + MostRows();
-                if (unreadable >= limit)
+                var lost = (long)from.Value!;
+                limit ??= Math.Max(lost, 0) + MostRows();
+                if (lost >= limit)
                 {
-                    return result;
+                    return new SalvageResult(taken, rejected, unreadable);
                 }
 
-                result = result with { GaveOut = result.GaveOut ?? error.Message.TrimEnd('.') };
-                from.Value = unreadable == long.MinValue ? 1 : unreadable + 1;
+                unreadable ??= error.Message.TrimEnd('.');
+                from.Value = lost == long.MinValue ? 1 : lost + 1;
             }
         }
     }
