@@ -146,14 +146,15 @@ internal static class StoreOpening
             throw new StoreDamagedException("it is too short or does not begin like a database");
         }
 
-        if (WalFrames.Damage(store + "-wal") is { } journalDamage)
-        {
-            throw new StoreDamagedException(journalDamage);
-        }
-
         var database = StoreDatabase.OpenForWriting(store);
         try
         {
+            // Read once the lock is held, so no other copy is writing the journal; SQLite leaves it as it was until a commit.
+            if (WalFrames.Damage(store + "-wal") is { } journalDamage)
+            {
+                throw new StoreDamagedException(journalDamage);
+            }
+
             var entries = database.LoadVerified();
             return new OpenedStore(database, entries, new StoreOpenReport(StoreOpenStatus.Opened, $"Opened the save file {store} ({entries.Count} entries)."));
         }

@@ -61,6 +61,19 @@ public class DamagedJournalTests
         Assert.Contains("lost", warning);
     }
 
+    [Fact]
+    public async Task Checking_the_journal_keeps_the_lock_on_the_save_file()
+    {
+        using var crashed = new TempFolder();
+        LeaveAJournalOfCommits(crashed.Store);
+        using var store = SqliteKeyValueStore.Open(crashed.Store, new MemoryLog());
+
+        using var other = StoreWorker.Start("hold", crashed.Store);
+
+        Assert.False(await other.WaitUntilReadyAsync());
+        Assert.Contains("already running", other.Errors);
+    }
+
     /// <summary>Commits level after level and copies the file with its journal as they stand, as a crash would leave them.</summary>
     private static void LeaveAJournalOfCommits(string crashedStore)
     {
