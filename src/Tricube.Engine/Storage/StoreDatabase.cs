@@ -136,7 +136,8 @@ internal sealed class StoreDatabase : IDisposable
                 using var reader = select.ExecuteReader();
                 while (reader.Read())
                 {
-                    from.Value = reader.GetInt64(0) + 1;
+                    // Never back: rows out of order in a damaged tree must not start the same reads again.
+                    from.Value = Math.Max((long)from.Value!, reader.GetInt64(0) + 1);
                     if (EntryRows.Decode(reader, firstColumn: 1) is { } entry)
                     {
                         into.Set(entry.Key, entry.Value);
