@@ -74,19 +74,13 @@ public class DamagedJournalTests
         Assert.Contains("already running", other.Errors);
     }
 
-    /// <summary>Commits level after level and copies the file with its journal as they stand, as a crash would leave them.</summary>
-    private static void LeaveAJournalOfCommits(string crashedStore)
-    {
-        using var live = new TempFolder();
-        using var store = SqliteKeyValueStore.Open(live.Store, new MemoryLog());
-        for (var level = 1; level <= Commits; level++)
-        {
-            store.SetInt("level", level);
-            store.SetString($"finished {level}", new string('*', 3000));
-            Assert.True(store.Commit());
-        }
-
-        File.Copy(live.Store, crashedStore);
-        File.Copy(live.Store + "-wal", crashedStore + "-wal");
-    }
+    /// <summary>Commits level after level and leaves the file with its journal as a crash would.</summary>
+    private static void LeaveAJournalOfCommits(string crashedStore) =>
+        StoreFiles.CrashAfterCommits(
+            crashedStore,
+            Enumerable.Range(1, Commits).Select(level => new KeyValuePair<string, StoredValue>[]
+            {
+                new("level", StoredValue.Of(level)),
+                new($"finished {level}", StoredValue.Of(new string('*', 3000))),
+            }));
 }
