@@ -46,7 +46,7 @@ internal static class GameStart
 
     /// <summary>The game's settings for this run, from its surroundings; after the runtime is made, which resets them.</summary>
     public static void ApplySettings(IKeyValueStore store, ILog log) =>
-        TricubeGame.Settings = EnvironmentSettings.Read(ProcessEnvironment.Variable, log) with { ProgressKept = store is not FallbackStore };
+        TricubeGame.Settings = EnvironmentSettings.Read(ProcessEnvironment.Variable, log) with { ProgressKept = store is not (FallbackStore or SqliteKeyValueStore { KeepsProgress: false }) };
 
     /// <summary>The scene asked for; else the game itself when the run seeds a game, since whoever seeds a level wants to play it; else the game's first scene.</summary>
     public static string FirstScene(LaunchOptions options, string catalogFirst) =>

@@ -9,7 +9,7 @@ internal static class ReadOnlyOpening
     public static string FolderNotWritable(string store) => $"The data folder {Path.GetDirectoryName(store)} cannot be written";
 
     public static string NotWritable(string store, Exception error) =>
-        $"The save file {store} can be read but not written ({StoreErrors.Describe(error)})";
+        $"The save file {store} can be read but cannot be written ({(RefusesWriting(store) ? "the file is read-only" : StoreErrors.Describe(error))})";
 
     /// <summary>The read-only store; empty when neither the save file nor its backup can be read.</summary>
     public static OpenedStore Open(string store, string problem) =>
@@ -45,6 +45,22 @@ internal static class ReadOnlyOpening
         catch (Exception error) when (error is StoreDamagedException || StoreErrors.IsFileProblem(error))
         {
             return null;
+        }
+    }
+
+    /// <remarks>Only while this process holds no SQLite connection to the file: closing the handle would drop its locks.</remarks>
+    private static bool RefusesWriting(string file)
+    {
+        try
+        {
+            using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete))
+            {
+                return false;
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return File.Exists(file);
         }
     }
 

@@ -149,6 +149,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
     /// </summary>
     private StoreDatabase Rewrite()
     {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
         if (storeLock?.IsAtItsPath() != true)
         {
             var retaken = StoreLock.Take(Path) ?? throw new IOException($"the lock file {StorePaths.LockOf(Path)} cannot be made");

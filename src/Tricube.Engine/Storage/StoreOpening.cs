@@ -43,7 +43,6 @@ internal static class StoreOpening
     /// <summary>Writes a new save file from the entries where the open one was deleted or replaced while the game ran; a file found there is moved aside.</summary>
     public static (StoreDatabase Database, string Note) Rewrite(string store, KeyValueEntries entries)
     {
-        CreateFolder(store);
         var note = File.Exists(store) ? $" The file found in its place was moved to {DamagedFiles.MoveAside(store)}." : "";
         note += MoveOrphanJournals(store);
         File.Move(BuildAside(store, entries), store);
