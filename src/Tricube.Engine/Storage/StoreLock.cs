@@ -47,7 +47,7 @@ internal sealed class StoreLock : IDisposable
 
     public void Dispose() => file.Dispose();
 
-    private static StoreLock TakeReadOnly(string store, string path)
+    private static StoreLock? TakeReadOnly(string store, string path)
     {
         try
         {
@@ -56,6 +56,10 @@ internal sealed class StoreLock : IDisposable
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw new StoreInUseException(Path.GetDirectoryName(store)!, error);
+        }
+        catch (Exception error) when (StoreErrors.IsFileProblem(error))
+        {
+            return null;
         }
     }
 

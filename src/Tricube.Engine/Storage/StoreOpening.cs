@@ -43,19 +43,24 @@ internal static class StoreOpening
     /// <summary>Writes a new save file from the entries where the open one was deleted or replaced while the game ran; a file found there is moved aside.</summary>
     public static (StoreDatabase Database, string Note) Rewrite(string store, KeyValueEntries entries)
     {
-        var note = File.Exists(store) ? $" The file found in its place was moved to {DamagedFiles.MoveAside(store)}." : "";
-        note += MoveOrphanJournals(store);
+        // The journal at the path is the lost file's, which this copy wrote until now.
+        var note = StorePaths.JournalSuffixes.Any(suffix => File.Exists(store + suffix)) ? $" Its journal was moved to {DamagedFiles.MoveJournalsAside(store)}-*." : "";
+        if (File.Exists(store))
+        {
+            note += $" The file found in its place was moved to {DamagedFiles.MoveAside(store)}.";
+        }
+
         File.Move(BuildAside(store, entries), store);
         return (StoreDatabase.OpenForWriting(store), note);
     }
 
     private static OpenedStore OpenForWriting(string store, ILog log)
     {
-        SalvageScratch.RemoveLeftovers(store, log);
         OpenedStore opened;
         var backupMayBeReplaced = true;
         try
         {
+            SalvageScratch.RemoveLeftovers(store, log);
             var resumed = ResumeRebuild(store);
             if (resumed is not null)
             {

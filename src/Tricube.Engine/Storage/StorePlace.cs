@@ -6,17 +6,21 @@ internal static class StorePlace
     /// <summary>What is wrong with the save path, worded for the log; null when it holds a file or nothing.</summary>
     public static string? Problem(string store)
     {
-        var found = new FileInfo(store);
         if (Directory.Exists(store))
         {
             return $"The save file {store} is a folder, not a file";
         }
 
-        if (found.LinkTarget is { } target && found.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
+        var found = new FileInfo(store);
+        try
         {
-            return $"The save file {store} is a link to {target}, which does not exist";
+            return found.LinkTarget is { } target && found.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true }
+                ? $"The save file {store} is a link to {target}, which does not exist"
+                : null;
         }
-
-        return null;
+        catch (IOException error)
+        {
+            return $"The save file {store} is a link that cannot be followed ({error.Message.TrimEnd('.')})";
+        }
     }
 }

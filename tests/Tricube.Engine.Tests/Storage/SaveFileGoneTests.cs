@@ -50,7 +50,9 @@ public class SaveFileGoneTests
         Assert.Equal(Played, reopened.Entries());
         if (replacing is not null)
         {
-            Assert.Equal(replacing, File.ReadAllBytes(folder.Store + ".damaged-1"));
+            // The journal left at the path is the lost file's, and goes aside first.
+            Assert.True(File.Exists(folder.Store + ".damaged-1-wal"));
+            Assert.Equal(replacing, File.ReadAllBytes(folder.Store + ".damaged-2"));
         }
     }
 
