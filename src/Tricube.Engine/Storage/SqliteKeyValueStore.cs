@@ -3,7 +3,7 @@ using Tricube.Engine.Services;
 namespace Tricube.Engine.Storage;
 
 /// <summary>
-/// The save file. Reads come from memory; writes go to memory at once and reach the disk on <see cref="Commit"/>,
+/// The save file. Reads come from memory; keepsProgress go to memory at once and reach the disk on <see cref="Commit"/>,
 /// all pending changes in one transaction.
 /// </summary>
 public sealed class SqliteKeyValueStore : ICommittingStore
@@ -13,7 +13,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
     private readonly ILog log;
     private StoreDatabase? database;
     private StoreLock? storeLock;
-    private bool writes;
+    private bool keepsProgress;
     private bool disposed;
     private bool saveFailing;
 
@@ -22,7 +22,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
         Path = path;
         database = opened.Database;
         storeLock = opened.Lock;
-        writes = opened.Database is not null;
+        keepsProgress = opened.Database is not null;
         entries = opened.Entries;
         Report = opened.Report;
         this.log = log;
@@ -35,7 +35,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
     public bool HasPendingChanges => pending.Count > 0;
 
     /// <summary>False when the save cannot be written, or another copy of the game has taken the data folder over: what is written now lasts only as long as the process.</summary>
-    public bool KeepsProgress => writes;
+    public bool KeepsProgress => keepsProgress;
 
     /// <summary>
     /// Opens the save file at <paramref name="path"/>, creating it and its folder if missing. A damaged file is moved
@@ -90,7 +90,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
         }
         catch (StoreInUseException)
         {
-            writes = false;
+            keepsProgress = false;
             pending.Clear();
             log.Warn($"Another copy of the game now holds the data folder of {Path}. This copy plays on, but its new progress will not be kept.");
             return false;
@@ -137,7 +137,7 @@ public sealed class SqliteKeyValueStore : ICommittingStore
     private void Write(string key, StoredValue value)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
-        if (entries.Set(key, value) && writes)
+        if (entries.Set(key, value) && keepsProgress)
         {
             pending[key] = value;
         }
