@@ -3,7 +3,7 @@ using Tricube.Engine.Services;
 namespace Tricube.Engine.Storage;
 
 /// <summary>
-/// The save file. Reads come from memory; keepsProgress go to memory at once and reach the disk on <see cref="Commit"/>,
+/// The save file. Reads come from memory; writes go to memory at once and reach the disk on <see cref="Commit"/>,
 /// all pending changes in one transaction.
 /// </summary>
 public sealed class SqliteKeyValueStore : ICommittingStore
