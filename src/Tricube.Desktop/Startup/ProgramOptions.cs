@@ -92,7 +92,7 @@ public sealed class ProgramOptions
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 
-    /// <summary>This program's version, such as "0.1.0+commit".</summary>
+    /// <summary>This program's version, such as "0.1.0" (Directory.Build.props).</summary>
     public static string Version =>
         typeof(ProgramOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 
