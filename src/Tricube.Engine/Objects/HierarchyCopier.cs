@@ -6,8 +6,8 @@ namespace Tricube.Engine.Objects;
 /// <summary>
 /// Copies an object with its children and components. Component fields are copied deeply: arrays and
 /// lists get copies of their own, and references to objects or components inside the copied hierarchy
-/// point at their copies; references to anything outside stay as they are. A list field holds game
-/// objects, transforms or components; a list of anything else cannot be copied and the copy says so.
+/// point at their copies; references to anything outside stay as they are. Lists are made without reflection, so a
+/// list field holds game objects, transforms, components, strings, ints, floats or bools; the copy refuses any other.
 /// </summary>
 internal sealed class HierarchyCopier
 {
@@ -115,10 +115,14 @@ internal sealed class HierarchyCopier
             List<GameObject> objects => CopyList(objects, copies),
             List<Transform> transforms => CopyList(transforms, copies),
             List<Component> components => CopyList(components, copies),
+            List<string> texts => new List<string>(texts),
+            List<int> numbers => new List<int>(numbers),
+            List<float> numbers => new List<float>(numbers),
+            List<bool> flags => new List<bool>(flags),
             _ when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>) =>
                 throw new NotSupportedException(
                     $"{field.DeclaringType?.Name}.{field.Name} is a {value.GetType().Name} of {value.GetType().GetGenericArguments()[0].Name}: "
-                    + "a copied component's list holds game objects, transforms or components; hold anything else in an array."),
+                    + "a copied component's list holds game objects, transforms, components, strings, ints, floats or bools; hold anything else in an array."),
             _ => value,
         };
     }
