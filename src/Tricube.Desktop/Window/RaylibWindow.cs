@@ -19,16 +19,23 @@ internal static class RaylibWindow
         return monitors;
     }
 
-    /// <summary>The windowed bounds first, so that leaving maximised or fullscreen returns to them.</summary>
-    public static void Apply(WindowPlacement placement)
+    /// <summary>
+    /// Puts the window, <paramref name="opened"/> where raylib made it, into the placement: the windowed bounds first,
+    /// so that leaving maximised or fullscreen returns to them.
+    /// </summary>
+    public static void Apply(WindowPlacement placement, Rectangle opened)
     {
         var bounds = placement.Windowed;
-        if (bounds.Width != Raylib.GetScreenWidth() || bounds.Height != Raylib.GetScreenHeight())
+        if (bounds.Size != opened.Size)
         {
             Raylib.SetWindowSize(bounds.Width, bounds.Height);
         }
 
-        Raylib.SetWindowPosition(bounds.X, bounds.Y);
+        if (bounds.Location != opened.Location)
+        {
+            Raylib.SetWindowPosition(bounds.X, bounds.Y);
+        }
+
         if (placement.Maximized)
         {
             Raylib.MaximizeWindow();

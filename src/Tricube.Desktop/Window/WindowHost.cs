@@ -102,8 +102,9 @@ internal sealed class WindowHost
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Autoplay ? 0 : TargetFrameRate());
-        var placement = start.Place(RaylibWindow.Monitors(), RaylibWindow.Observe().Bounds);
-        RaylibWindow.Apply(placement);
+        var opened = RaylibWindow.Observe().Bounds;
+        var placement = start.Place(RaylibWindow.Monitors(), opened);
+        RaylibWindow.Apply(placement, opened);
         return placement;
     }
 

@@ -6,7 +6,7 @@ namespace Tricube.Desktop.Window;
 /// The window as the player left it: its windowed bounds in screen pixels (kept while it is maximised or fullscreen,
 /// to return to), and whether it is maximised and fullscreen.
 /// </summary>
-internal readonly record struct WindowPlacement(Rectangle Windowed, bool Maximized, bool Fullscreen)
+public readonly record struct WindowPlacement(Rectangle Windowed, bool Maximized, bool Fullscreen)
 {
     /// <summary>This placement after a look at the window: a minimised window tells nothing, and only a plain window shows its windowed bounds.</summary>
     public WindowPlacement After(in WindowObservation seen)
@@ -26,4 +26,4 @@ internal readonly record struct WindowPlacement(Rectangle Windowed, bool Maximiz
 }
 
 /// <summary>One look at the window: its bounds in screen pixels and its modes.</summary>
-internal readonly record struct WindowObservation(Rectangle Bounds, bool Maximized, bool Fullscreen, bool Minimized);
+public readonly record struct WindowObservation(Rectangle Bounds, bool Maximized, bool Fullscreen, bool Minimized);
