@@ -22,7 +22,7 @@ internal static class SoakRunner
             var started = clock.Elapsed;
             var result = SoakRun.Play(difficulty, Seed, levels, levels * FramesPerLevel);
             Console.WriteLine(
-                $"{difficulty}: {result.Won} levels won, {result.Failed} failed and retried, {result.Points} points, {result.Frames} frames, " +
+                $"{difficulty}: {result.Won} levels won, {result.Failed} failed and retried, running score {result.RunningScore}, {result.Frames} frames, " +
                 $"{result.ProblemCount} problems, {(clock.Elapsed - started).TotalSeconds:F1} s{(result.Completed ? "" : ", did not get through")}");
             foreach (var problem in result.FirstProblems)
             {

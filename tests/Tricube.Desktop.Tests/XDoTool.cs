@@ -38,6 +38,12 @@ public static class XDoTool
         Run([.. args]);
     }
 
+    /// <summary>Asks the X server to give the window a new size, as a user dragging its corner does.</summary>
+    public static void ResizeWindow(string window, int width, int height) => Run("windowsize", window, Text(width), Text(height));
+
+    /// <summary>Asks the X server to move the window's top-left corner to a point of the screen, as a user dragging its title bar does.</summary>
+    public static void MoveWindow(string window, int x, int y) => Run("windowmove", window, Text(x), Text(y));
+
     /// <summary>The window's size once it is <paramref name="expected"/>, or its size when a busy machine's grace of 10 s is over.</summary>
     public static (int Width, int Height) WindowSizeOnceItIs(string window, (int Width, int Height) expected) =>
         OnceItIs(
@@ -53,17 +59,13 @@ public static class XDoTool
         OnceItIs(() => Geometry(window), expected);
 
     /// <summary>The window's top-left corner on the screen and its size in pixels, as the X server has them.</summary>
-    public static (int X, int Y, int Width, int Height) Geometry(string window)
+    private static (int X, int Y, int Width, int Height) Geometry(string window)
     {
         var lines = Run("getwindowgeometry", window).Split('\n');
         var position = Field(lines, "Position:").Split(' ')[0].Split(',');
         var size = Field(lines, "Geometry:").Split('x');
         return (Number(position[0]), Number(position[1]), Number(size[0]), Number(size[1]));
     }
-
-    /// <summary>Resizes and moves the window as a window manager does when the player drags it.</summary>
-    public static void Place(string window, int x, int y, int width, int height) =>
-        Run("windowsize", window, Text(width), Text(height), "windowmove", window, Text(x), Text(y));
 
     private static T OnceItIs<T>(Func<T> read, T expected)
     {

@@ -1,3 +1,4 @@
+using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game;
@@ -48,8 +49,23 @@ internal static class GameStart
     public static void ApplySettings(IKeyValueStore store, ILog log) =>
         TricubeGame.Settings = EnvironmentSettings.Read(ProcessEnvironment.Variable, log) with { ProgressKept = store is not FallbackStore };
 
+    /// <summary>
+    /// Opens the run's first scene. Another scene than the game's own first gets the objects that one makes for the
+    /// whole run before it opens, so the music plays and its toggles find it as after the language screen.
+    /// </summary>
+    public static void OpenFirstScene(Runtime runtime, LaunchOptions options)
+    {
+        var scene = FirstScene(options, runtime.Catalog.FirstScene);
+        if (scene != runtime.Catalog.FirstScene)
+        {
+            RunObjects.AddInPlaceOfTheFirstScene(runtime);
+        }
+
+        runtime.OpenScene(scene);
+    }
+
     /// <summary>The scene asked for; else the game itself when the run seeds a game, since whoever seeds a level wants to play it; else the game's first scene.</summary>
-    public static string FirstScene(LaunchOptions options, string catalogFirst) =>
+    private static string FirstScene(LaunchOptions options, string catalogFirst) =>
         options.Scene ?? (SeedsProgress(options) ? GameScene.Name : catalogFirst);
 
     private static bool SeedsProgress(LaunchOptions options) =>

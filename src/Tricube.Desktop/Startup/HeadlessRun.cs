@@ -25,7 +25,7 @@ internal static class HeadlessRun
             Pointer = bot,
         });
         GameStart.ApplySettings(store, log);
-        host.LoadScene(GameStart.FirstScene(options, host.Runtime.Catalog.FirstScene));
+        GameStart.OpenFirstScene(host.Runtime, options);
 
         using var end = new RunEnd(options, bot);
         while (!end.Reached(host.FramesRun, host.App))

@@ -81,7 +81,7 @@ internal sealed class WindowHost
         var runtime = new Runtime(TricubeGame.Module, new RuntimeServices(store, audio, GameStart.AppServices(log), log, GameStart.Seed(options, log)));
         GameStart.ApplySettings(store, log);
         runtime.SetScreenSize(new Vector2(size.Width, size.Height));
-        runtime.OpenScene(GameStart.FirstScene(options, runtime.Catalog.FirstScene));
+        GameStart.OpenFirstScene(runtime, options);
         return runtime;
     }
 

@@ -3,8 +3,8 @@ using Tricube.Game.Diagnostics;
 
 namespace Tricube.Game.Autoplay;
 
-/// <summary>How a soak at one difficulty went: the levels the bot ended, its points, its frames, and what the checks found.</summary>
-public sealed record SoakResult(string Difficulty, int Won, int Failed, int Points, long Frames, bool Completed, int ProblemCount, IReadOnlyList<string> FirstProblems);
+/// <summary>How a soak at one difficulty went: the levels the bot ended, its running score at the end, its frames, and what the checks found.</summary>
+public sealed record SoakResult(string Difficulty, int Won, int Failed, int RunningScore, long Frames, bool Completed, int ProblemCount, IReadOnlyList<string> FirstProblems);
 
 /// <summary>
 /// The bot plays a fresh game headless from the first screen at one difficulty, the play checks run after every
@@ -17,7 +17,7 @@ public sealed class SoakRun
     private readonly List<string> firstProblems = [];
     private int won;
     private int failed;
-    private int points;
+    private int runningScore;
     private int problemCount;
     private long frame;
 
@@ -44,12 +44,12 @@ public sealed class SoakRun
             Keep(checks.AfterFrame());
         }
 
-        return new SoakResult(difficulty, won, failed, points, frame, won >= levels || bot.Finished, problemCount, firstProblems);
+        return new SoakResult(difficulty, won, failed, runningScore, frame, won >= levels || bot.Finished, problemCount, firstProblems);
     }
 
     private void Note(LevelResult result)
     {
-        points = result.Points;
+        runningScore = result.RunningScore;
         if (result.Result == LevelResult.Failed)
         {
             failed++;

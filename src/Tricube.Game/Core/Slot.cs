@@ -23,6 +23,9 @@ public sealed class Slot : Behaviour
     public Vector3 cubesRightStart;
     public Vector3 cubesRightEnd;
 
+    // The screen factor that the frames and the container cubes stand at.
+    private float placedFactor;
+
     /// <summary>
     /// True while the in-game menu has paused play: the drop timer then holds the seconds since the last
     /// drop rather than its moment. The result panels leave it a moment.
@@ -109,33 +112,55 @@ public sealed class Slot : Behaviour
         m20 = Scene.Find("M20");
         leftSlot = Scene.Find("LeftSlot");
         rightSlot = Scene.Find("RightSlot");
-        var k = ScreenFactor();
-        MoveFrame(leftSlot, ContainerGeometry.FrameXOf(left: true, k));
-        MoveFrame(rightSlot, ContainerGeometry.FrameXOf(left: false, k));
+        PlaceFrames(ScreenFactor());
         mainObject = Scene.Find("MainObject");
     }
 
     protected override void OnUpdate()
     {
+        var k = ScreenFactor();
+        FollowScreen(k);
         if (GameLoop.gameState != GameStates.Play)
         {
             return;
         }
 
-        var k = ScreenFactor();
         DropStep(k);
         SlideStep(k);
     }
 
     private static void FlipDropTimer(float now) => slotPrevTime = now - slotPrevTime;
 
-    private static void MoveFrame(GameObject? frame, float x)
+    private void PlaceFrames(float k)
     {
-        if (frame is not null)
+        leftSlot?.GetComponent<ContainerFrame>()?.Place(k);
+        rightSlot?.GetComponent<ContainerFrame>()?.Place(k);
+        placedFactor = k;
+    }
+
+    /// <summary>
+    /// A window that changed shape, in any game state: the frames move to the new factor, and every container cube
+    /// keeps its slot and its share of the way, a resting cube at its stop line, a sliding one as far along.
+    /// </summary>
+    private void FollowScreen(float k)
+    {
+        // A window with no width has no shape to follow.
+        if (k == placedFactor || k <= 0f)
         {
-            var position = frame.Transform.Position;
-            frame.Transform.Position = position with { X = x };
+            return;
         }
+
+        var stretch = placedFactor > 0f ? k / placedFactor : 1f;
+        for (var d = 0; d < SlotCount; d++)
+        {
+            if (slots[d] is { IsAlive: true } cube)
+            {
+                var position = cube.Transform.Position;
+                cube.Transform.Position = position with { X = position.X * stretch };
+            }
+        }
+
+        PlaceFrames(k);
     }
 
     private void DropStep(float k)

@@ -1,5 +1,6 @@
 using Tricube.Engine.Audio;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Storage;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Frontend;
@@ -10,14 +11,20 @@ public sealed class SelectLanguage : Behaviour
     /// <summary>The music source of "Soundtrack".</summary>
     public SoundSource? msc;
 
+    /// <summary>Starts the music when the save has it on; music already playing plays on.</summary>
+    public static void StartMusic(SoundSource? msc, IKeyValueStore store)
+    {
+        if (store.GetInt(StoreKeys.Music) == 1 && msc is { IsPlaying: false })
+        {
+            msc.Play();
+        }
+    }
+
     protected override void OnCreated() => Scene.App.ScreenSleepTimeout = 0;
 
     protected override void OnStart()
     {
         FirstRunDefaults.WriteIfMissing(Store);
-        if (Store.GetInt(StoreKeys.Music) == 1)
-        {
-            msc?.Play();
-        }
+        StartMusic(msc, Store);
     }
 }

@@ -43,21 +43,16 @@ public static class GameSceneContainers
 
     /// <summary>
     /// A column card with five slot wells. The frame object stands at the cubes' depth; its card lies just
-    /// behind them, moved and scaled along the camera's rays so that each well is seen right behind its cube.
+    /// behind them, placed along the camera's rays so that each well is seen right behind its cube. <see cref="Slot"/>
+    /// moves the frame to its column's x when the scene starts and whenever the window changes shape.
     /// </summary>
     private static void BuildFrame(IScene scene, string name, bool left)
     {
-        var camera = scene.MainCamera;
-        var k = ContainerGeometry.ScreenFactor(camera?.Aspect ?? Camera.AspectOf(scene.ScreenSize));
         var middleY = ContainerGeometry.RowY(ContainerGeometry.SlotsPerColumn / 2);
         var frame = scene.CreateObject(name);
-        frame.Transform.Position = new Vector3(ContainerGeometry.FrameXOf(left, k), middleY, ContainerGeometry.Depth);
+        frame.Transform.Position = new Vector3(0, middleY, ContainerGeometry.Depth);
 
         var card = scene.CreateObject(name + "Card", frame.Transform);
-        var behind = frame.Transform.Position with { Z = ContainerGeometry.Depth - CardSetBack };
-        var (cardAt, cardScale) = camera is null ? (behind, 1f) : InLineBehind(frame.Transform.Position, behind.Z, camera.Transform.Position);
-        card.Transform.Position = cardAt;
-        card.Transform.LocalScale = new Vector3(cardScale);
         var height = ContainerGeometry.RowPitch * ContainerGeometry.SlotsPerColumn;
         AddPanel(card, new Vector2(FrameWidth, height + 0.2f), FrameFill, FrameBorder, 0.25f);
         for (var row = 0; row < ContainerGeometry.SlotsPerColumn; row++)
@@ -66,13 +61,11 @@ public static class GameSceneContainers
             cell.Transform.LocalPosition = new Vector3(0, ContainerGeometry.RowY(row) - middleY, 0.05f);
             AddPanel(cell, new Vector2(CellSize, CellSize), CellFill, FrameBorder.WithAlpha(90), 0.2f);
         }
-    }
 
-    /// <summary>Where a point seen from the eye appears at a greater depth, and how much larger things there must be to look the same.</summary>
-    private static (Vector3 At, float Scale) InLineBehind(Vector3 point, float depth, Vector3 eye)
-    {
-        var scale = (eye.Z - depth) / (eye.Z - point.Z);
-        return (eye + ((point - eye) * scale), scale);
+        var columnFrame = frame.AddComponent<ContainerFrame>();
+        columnFrame.left = left;
+        columnFrame.card = card.Transform;
+        columnFrame.cardDepth = ContainerGeometry.Depth - CardSetBack;
     }
 
     /// <summary>A round clock face with two hands and a crown; pressing it brings the next container cube.</summary>

@@ -39,8 +39,7 @@ public static class LanguageScene
         ProgressNotice.AddUnlessKept(scene, camera);
         Snowfall.Add(scene);
 
-        var music = SoundtrackObject.Add(scene);
-        AdsManagerObject.Add(scene);
+        var music = RunObjects.AddMissing(scene);
         scene.CreateObject("SelectLanguage").AddComponent<SelectLanguage>().msc = music;
 
         var title = scene.CreateObject("Title");

@@ -90,7 +90,7 @@ public class ProgramRunTests
         var kept = ProgramRunner.RunWithoutDisplay("--headless", "--autoplay", "--seed", "1", "--frames", "4000", "--data-dir", data.Path);
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Matches(@"^level 1 Easy won points [1-9]\d* frames \d+\r?\n", run.Output);
+        Assert.Matches(@"^level 1 Easy won running score [1-9]\d* frames \d+\r?\n", run.Output);
         Assert.Equal(0, kept.ExitCode);
         Assert.StartsWith("level 1 Normal won", kept.Output, StringComparison.Ordinal);
         using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());

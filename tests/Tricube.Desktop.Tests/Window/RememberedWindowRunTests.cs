@@ -20,7 +20,8 @@ public class RememberedWindowRunTests
         {
             var id = WaitForWindow(program);
             WaitPastTheStart();
-            XDoTool.Place(id, 100, 80, 1000, 600);
+            XDoTool.ResizeWindow(id, 1000, 600);
+            XDoTool.MoveWindow(id, 100, 80);
             Assert.Equal((100, 80, 1000, 600), XDoTool.GeometryOnceItIs(id, (100, 80, 1000, 600)));
             Close(program, id);
         }

@@ -16,7 +16,7 @@ public class SoakTests
         var result = SoakRun.Play(difficulty, seed, Levels, FrameBudget);
 
         Assert.True(result.Completed, $"The bot got through {result.Won} of {Levels} levels in {result.Frames} frames.");
-        Assert.True(result.Points > 0, $"The bot ended with {result.Points} points.");
+        Assert.True(result.RunningScore > 0, $"The bot ended with a running score of {result.RunningScore}.");
         Assert.Equal([], result.FirstProblems);
     }
 }
