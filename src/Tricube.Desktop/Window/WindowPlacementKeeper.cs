@@ -1,3 +1,4 @@
+using System.Drawing;
 using Tricube.Engine.Storage;
 
 namespace Tricube.Desktop.Window;
@@ -16,6 +17,7 @@ internal sealed class WindowPlacementKeeper(IKeyValueStore store, WindowPlacemen
 
     private WindowPlacement current = started;
     private WindowPlacement kept = started;
+    private Rectangle steady = started.Windowed;
     private double firstLook = double.NaN;
     private double changedAt;
 
@@ -28,10 +30,23 @@ internal sealed class WindowPlacementKeeper(IKeyValueStore store, WindowPlacemen
         }
 
         var next = current.After(seen);
+        if (next.Maximized || next.Fullscreen)
+        {
+            // A window manager may resize the window a frame before it says it maximised it: the windowed bounds to
+            // return to are the last that held still.
+            next = next with { Windowed = steady };
+        }
+
         if (next != current)
         {
             current = next;
             changedAt = seconds;
+        }
+
+        var settled = seconds - changedAt >= SettleSeconds;
+        if (settled && !current.Maximized && !current.Fullscreen)
+        {
+            steady = current.Windowed;
         }
 
         if (seconds - firstLook < StartSeconds)
@@ -39,7 +54,7 @@ internal sealed class WindowPlacementKeeper(IKeyValueStore store, WindowPlacemen
             // Only the player's keys go fullscreen, so that part is theirs from the first look.
             kept = current with { Fullscreen = kept.Fullscreen };
         }
-        else if (current != kept && seconds - changedAt >= SettleSeconds)
+        else if (settled && current != kept)
         {
             Keep();
         }

@@ -141,6 +141,16 @@ public class WindowPlacementKeeperTests
         { "fullscreen keeps the windowed bounds", [(0, Plain(Started)), (Later, Full(Screen)), (Later + 1, Full(Screen))], new() { [WindowKeys.Fullscreen] = 1 } },
         { "fullscreen in the first second is the player's", [(0, Plain(Started)), (0.2, Full(Screen))], new() { [WindowKeys.Fullscreen] = 1 } },
         { "maximised keeps the windowed bounds", [(0, Plain(Started)), (Later, Maximised(new(0, 0, 1920, 1050))), (Later + 1, Maximised(new(0, 0, 1920, 1050)))], new() { [WindowKeys.Maximized] = 1 } },
+        {
+            "resized a frame before it says it is maximised: the bounds that held still are kept",
+            [(0, Plain(Started)), (Later, Plain(new(0, 0, 1920, 1050))), (Later + 0.02, Maximised(new(0, 0, 1920, 1050))), (Later + 1, Maximised(new(0, 0, 1920, 1050)))],
+            new() { [WindowKeys.Maximized] = 1 }
+        },
+        {
+            "maximised in its first second by the start, then restored by the player",
+            [(0, Plain(Started)), (0.1, Plain(Screen)), (0.12, Maximised(Screen)), (Later, Plain(Started)), (Later + 1, Plain(Started))],
+            new() { [WindowKeys.Maximized] = 0 }
+        },
         { "fullscreen and straight back writes nothing", [(0, Plain(Started)), (Later, Full(Screen)), (Later + 0.2, Plain(Started)), (Later + 2, Plain(Started))], [] },
         { "a minimised window tells nothing", [(0, Plain(Started)), (Later, new(new(-32000, -32000, 160, 30), false, false, true)), (Later + 1, new(new(-32000, -32000, 160, 30), false, false, true))], [] },
         {
