@@ -1,10 +1,12 @@
+using Tricube.Game.Ads;
+
 namespace Tricube.Game;
 
 /// <summary>What the game takes from its surroundings rather than from the store: the ad key, the ad consent, the more-games link and whether progress is kept.</summary>
 public sealed record GameSettings
 {
-    /// <summary>The advertising SDK's application key; a secret, never logged or shown.</summary>
-    public string AdAppKey { get; init; } = "";
+    /// <summary>The advertising SDK's application key; a secret that prints redacted.</summary>
+    public AdAppKey AdAppKey { get; init; }
 
     public bool AdConsent { get; init; } = true;
 

@@ -1,5 +1,6 @@
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Scenes;
+using Tricube.Engine.Storage;
 using Tricube.Game.Ads;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
@@ -14,7 +15,10 @@ namespace Tricube.Game;
 public static class TricubeGame
 {
     /// <summary>The game for a runtime or a host, which reset its shared state before the first scene.</summary>
-    public static readonly GameModule Module = new(BuildCatalog(), ResetSharedState);
+    public static readonly GameModule Module = new(BuildCatalog(), ResetSharedState)
+    {
+        StoreOptions = new StoreOptions { RestoredTogether = [StoreKeys.CurrentGame] },
+    };
 
     /// <summary>The advertising SDK the ad manager talks to; a host or a test may swap it once its runtime is made.</summary>
     public static IAdSdk Ads { get; set; } = new OfflineAdSdk();

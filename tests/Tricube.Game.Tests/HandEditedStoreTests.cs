@@ -19,6 +19,10 @@ public class HandEditedStoreTests
         { "SelectedLevel", StoredValue.Of(500), 0, 0 },
         { "Difficulty", StoredValue.Of("hard"), 2, 2 },
         { "UnlockedLevel", StoredValue.Of(99), 2, 2 },
+        { "UnlockedLevel", StoredValue.Of(-1000), 2, 2 },
+        { "UnlockedLevel", StoredValue.Of("UnlockedLevel"), 2, 2 },
+        { "LevelHSNormal5", StoredValue.Of(int.MaxValue), 2, 2 },
+        { "HighScoreNormal", StoredValue.Of(int.MinValue), 2, 2 },
         { "Music", StoredValue.Of(7), 2, 2 },
         { "Language", StoredValue.Of("German"), 2, 2 },
     };

@@ -56,5 +56,5 @@ public static class DesktopProgram
     internal static SaveFileStart? OpenStore(LaunchOptions options, ILog log) =>
         options.Autoplay && options.DataDirectory is null
             ? new SaveFileStart(new MemoryKeyValueStore(), Path.GetFullPath(StorePaths.DefaultDataFolder()))
-            : SaveFileStart.Open(options.DataDirectory, log, Console.Error);
+            : SaveFileStart.Open(options.DataDirectory, TricubeGame.Module.StoreOptions, log, Console.Error);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tricube.Engine.Services;
 
 namespace Tricube.Desktop.Startup;
 
@@ -16,7 +17,7 @@ internal static unsafe class DisplayCheck
 
     public const string WindowFailedMessage = "Tricube could not open its window on this display. " + HowToRun;
 
-    public static string Unreachable(string display) => $"Tricube cannot reach the display '{display}'. " + HowToRun;
+    public static string Unreachable(string display) => $"Tricube cannot reach the display {LogText.Quoted(display)}. " + HowToRun;
 
     /// <summary>A message for the player when no window can open here; null when one can.</summary>
     public static string? FindProblem(Func<string, string?> environment)

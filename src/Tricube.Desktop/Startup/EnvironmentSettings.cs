@@ -1,5 +1,6 @@
 using Tricube.Engine.Services;
 using Tricube.Game;
+using Tricube.Game.Ads;
 
 namespace Tricube.Desktop.Startup;
 
@@ -22,12 +23,12 @@ internal static class EnvironmentSettings
         var given = ParseConsent(consent);
         if (given is null)
         {
-            log.Warn($"{AdConsentVariable}='{consent}' is none of 1, true, yes, 0, false, no; ad consent stays given.");
+            log.Warn($"{AdConsentVariable}={LogText.Quoted(consent ?? "")} is none of 1, true, yes, 0, false, no; ad consent stays given.");
         }
 
         return new GameSettings
         {
-            AdAppKey = variable(AdAppKeyVariable) ?? "",
+            AdAppKey = new AdAppKey(variable(AdAppKeyVariable) ?? ""),
             AdConsent = given ?? true,
             MoreGamesLink = variable(MoreGamesUrlVariable) ?? "",
         };

@@ -7,6 +7,15 @@ public readonly record struct WindowSize(int Width, int Height)
 
     public static readonly WindowSize Minimum = new(800, 450);
 
+    /// <summary>
+    /// The largest window asked for: the largest framebuffer common OpenGL drivers draw (16384 a side), well inside
+    /// X11's 16-bit window sizes, beyond which the X server refuses the window and the process dies.
+    /// </summary>
+    public static readonly WindowSize Maximum = new(16384, 16384);
+
+    public bool IsWithin(WindowSize smallest, WindowSize largest) =>
+        Width >= smallest.Width && Height >= smallest.Height && Width <= largest.Width && Height <= largest.Height;
+
     public override string ToString() => $"{Width}x{Height}";
 }
 

@@ -18,7 +18,7 @@ public sealed class ProgramOptions
     private readonly RootCommand root = new("Tricube: turn the block of picture cubes and clear it three alike at a time.");
     private readonly Option<string?> dataDirectory = new("--data-dir") { Description = "Folder for the save file and screenshots (default: the user's data folder)", HelpName = "DIR" };
     private readonly Option<ulong?> seed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
-    private readonly Option<WindowSize?> window = new("--window") { Description = $"Window size in pixels for this run, at least {WindowSize.Minimum} (default: the window as you left it, else {WindowSize.Default})", HelpName = "WxH" };
+    private readonly Option<WindowSize?> window = new("--window") { Description = $"Window size in pixels for this run, from {WindowSize.Minimum} to {WindowSize.Maximum} (default: the window as you left it, else {WindowSize.Default})", HelpName = "WxH" };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start this run in borderless fullscreen (F11 or Alt+Enter toggles it; the game remembers which you left it in)" };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame rate" };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
@@ -130,12 +130,13 @@ public sealed class ProgramOptions
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
-            && width >= WindowSize.Minimum.Width && height >= WindowSize.Minimum.Height)
+            && new WindowSize(width, height) is var size
+            && size.IsWithin(WindowSize.Minimum, WindowSize.Maximum))
         {
-            return new WindowSize(width, height);
+            return size;
         }
 
-        result.AddError($"--window wants WIDTHxHEIGHT of at least {WindowSize.Minimum}, such as {WindowSize.Default}; '{text}' is not that.");
+        result.AddError($"--window wants WIDTHxHEIGHT of at least {WindowSize.Minimum} and at most {WindowSize.Maximum}, such as {WindowSize.Default}; '{text}' is not that.");
         return null;
     }
 
@@ -154,6 +155,34 @@ public sealed class ProgramOptions
         {
             result.AddError($"{result.Option.Name} wants the name of a folder; '{text}' is not one.");
         }
+        else if (NoFolderAt(result.Option.Name, Path.GetFullPath(text)) is { } problem)
+        {
+            result.AddError(problem);
+        }
+    }
+
+    /// <summary>Why no folder can be had at the path: it, or the nearest of its parents that is there, is a file or a link to no folder; null when one can.</summary>
+    private static string? NoFolderAt(string option, string path)
+    {
+        for (var place = path; place is not null; place = Path.GetDirectoryName(place))
+        {
+            if (Directory.Exists(place))
+            {
+                return null;
+            }
+
+            if (new FileInfo(place).LinkTarget is { } target)
+            {
+                return $"{option} wants a folder, and '{place}' is a link to '{target}', which is not a folder.";
+            }
+
+            if (File.Exists(place))
+            {
+                return $"{option} wants a folder, and '{place}' is a file.";
+            }
+        }
+
+        return null;
     }
 
     private void ValidateScene(OptionResult result)
@@ -164,14 +193,15 @@ public sealed class ProgramOptions
         }
     }
 
+    // Only whether --frames and --screenshot are given matters here: reading a value that failed its own check would throw.
     private void ValidateCombination(CommandResult result)
     {
-        if (result.GetValue(headless) && result.GetValue(frames) is null && !result.GetValue(autoplay))
+        if (result.GetValue(headless) && result.GetResult(frames) is null && !result.GetValue(autoplay))
         {
             result.AddError("--headless needs --frames N or --autoplay: with no window nothing else ends the run.");
         }
 
-        if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
+        if (result.GetValue(headless) && result.GetResult(screenshot) is not null)
         {
             result.AddError("--screenshot needs a window; it cannot be used with --headless.");
         }

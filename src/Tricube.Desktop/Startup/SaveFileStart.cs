@@ -9,13 +9,13 @@ internal sealed record SaveFileStart(IKeyValueStore Store, string DataFolder)
     public const string ProgressNotKept = "Tricube plays on, but progress will not be kept when it closes.";
 
     /// <summary>Null when another copy of the game holds the data folder; the reason is written to <paramref name="error"/>.</summary>
-    public static SaveFileStart? Open(string? dataDirectory, ILog log, TextWriter error)
+    public static SaveFileStart? Open(string? dataDirectory, StoreOptions options, ILog log, TextWriter error)
     {
         string? dataFolder = null;
         try
         {
             dataFolder = Path.GetFullPath(dataDirectory ?? StorePaths.DefaultDataFolder());
-            return new SaveFileStart(SqliteKeyValueStore.Open(Path.Combine(dataFolder, StorePaths.FileName), log), dataFolder);
+            return new SaveFileStart(SqliteKeyValueStore.Open(Path.Combine(dataFolder, StorePaths.FileName), log, options), dataFolder);
         }
         catch (StoreInUseException e)
         {

@@ -12,9 +12,6 @@ namespace Tricube.Desktop.Window;
 /// </summary>
 internal static class WindowPlacementStore
 {
-    /// <summary>X11 keeps window coordinates in 16 bits; nothing outside them is a real window.</summary>
-    private const int LargestCoordinate = short.MaxValue;
-
     public static RememberedWindow Read(IKeyValueStore store, ILog log)
     {
         var values = new StoredValues(store);
@@ -23,8 +20,10 @@ internal static class WindowPlacementStore
             return RememberedWindow.None;
         }
 
-        var size = values.Pair(WindowKeys.Width, WindowKeys.Height, WindowSize.Minimum.Width, WindowSize.Minimum.Height, LargestCoordinate);
-        var position = values.Pair(WindowKeys.X, WindowKeys.Y, short.MinValue, short.MinValue, LargestCoordinate);
+        var size = values.Pair(WindowKeys.Width, WindowKeys.Height, (WindowSize.Minimum.Width, WindowSize.Maximum.Width), (WindowSize.Minimum.Height, WindowSize.Maximum.Height));
+
+        // X11 keeps window positions in 16 bits; nothing outside them is a real place.
+        var position = values.Pair(WindowKeys.X, WindowKeys.Y, (short.MinValue, short.MaxValue), (short.MinValue, short.MaxValue));
         var remembered = new RememberedWindow(
             size is { } wide ? new WindowSize(wide.First, wide.Second) : WindowSize.Default,
             position is { } at ? new Point(at.First, at.Second) : null,
@@ -84,10 +83,10 @@ internal static class WindowPlacementStore
 
         public List<string> Ignored { get; } = [];
 
-        public (int First, int Second)? Pair(string firstKey, string secondKey, int leastFirst, int leastSecond, int most)
+        public (int First, int Second)? Pair(string firstKey, string secondKey, (int Least, int Most) firstRange, (int Least, int Most) secondRange)
         {
-            var first = Whole(firstKey, leastFirst, most);
-            var second = Whole(secondKey, leastSecond, most);
+            var first = Whole(firstKey, firstRange.Least, firstRange.Most);
+            var second = Whole(secondKey, secondRange.Least, secondRange.Most);
             if (first is { } a && second is { } b)
             {
                 return (a, b);

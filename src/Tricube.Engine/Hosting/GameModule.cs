@@ -1,4 +1,5 @@
 using Tricube.Engine.Scenes;
+using Tricube.Engine.Storage;
 
 namespace Tricube.Engine.Hosting;
 
@@ -13,4 +14,7 @@ public sealed record GameModule(SceneCatalog Scenes, Action ResetSharedState)
         : this(scenes, static () => { })
     {
     }
+
+    /// <summary>What the game tells the save file about its keys; the program that opens the save file passes it on.</summary>
+    public StoreOptions StoreOptions { get; init; } = new();
 }

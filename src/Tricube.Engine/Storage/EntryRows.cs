@@ -11,19 +11,22 @@ internal static class EntryRows
 
     public const string SelectAll = "SELECT key, kind, value, checksum FROM entries ORDER BY id";
 
+    /// <summary>The rows from rowid $from on, each with its rowid first.</summary>
+    public const string SelectFrom = "SELECT id, key, kind, value, checksum FROM entries WHERE id >= $from ORDER BY id";
+
     public const string Upsert =
         "INSERT INTO entries (key, kind, value, checksum) VALUES ($key, $kind, $value, $checksum) " +
         "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, value = excluded.value, checksum = excluded.checksum";
 
     /// <summary>The entry of the reader's current row, or null when the row does not decode or fails its checksum.</summary>
-    public static KeyValuePair<string, StoredValue>? Decode(SqliteDataReader reader)
+    public static KeyValuePair<string, StoredValue>? Decode(SqliteDataReader reader, int firstColumn = 0)
     {
-        if (reader.GetValue(0) is not string key || reader.GetValue(1) is not long kind || reader.GetValue(3) is not long checksum)
+        if (reader.GetValue(firstColumn) is not string key || reader.GetValue(firstColumn + 1) is not long kind || reader.GetValue(firstColumn + 3) is not long checksum)
         {
             return null;
         }
 
-        StoredValue? value = (kind, reader.GetValue(2)) switch
+        StoredValue? value = (kind, reader.GetValue(firstColumn + 2)) switch
         {
             ((long)StoredKind.Int, long number) when number is >= int.MinValue and <= int.MaxValue => StoredValue.Of((int)number),
             ((long)StoredKind.String, string text) => StoredValue.Of(text),

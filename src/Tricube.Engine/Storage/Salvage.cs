@@ -4,9 +4,9 @@ namespace Tricube.Engine.Storage;
 internal readonly record struct SalvageResult(int Taken, int Rejected, string? GaveOut)
 {
     public string Describe() =>
-        $"salvaged {Taken} entries from it" +
+        $"salvaged {Taken} rows from it" +
         (Rejected > 0 ? $", {Rejected} rows failed their checks and were lost" : "") +
-        (GaveOut is not null ? $", and reading stopped early ({GaveOut})" : "");
+        (GaveOut is not null ? $", and parts of it could not be read ({GaveOut})" : "");
 }
 
 /// <summary>
@@ -36,8 +36,7 @@ internal static class Salvage
             }
 
             using var database = StoreDatabase.OpenCopyForSalvage(copy);
-            var (taken, rejected) = database.SalvageInto(entries);
-            return new SalvageResult(taken, rejected, null);
+            return database.SalvageInto(entries);
         }
         catch (Exception error) when (error is StoreDamagedException || StoreErrors.IsFileProblem(error))
         {

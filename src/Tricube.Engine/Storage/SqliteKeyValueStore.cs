@@ -35,10 +35,10 @@ public sealed class SqliteKeyValueStore : ICommittingStore
     /// </summary>
     /// <exception cref="StoreInUseException">Another copy of the game has the file open.</exception>
     /// <exception cref="StoreUnavailableException">The folder or the file cannot be created, read or written.</exception>
-    public static SqliteKeyValueStore Open(string path, ILog log)
+    public static SqliteKeyValueStore Open(string path, ILog log, StoreOptions? options = null)
     {
         var store = System.IO.Path.GetFullPath(path);
-        return new SqliteKeyValueStore(store, StoreOpening.Open(store, log), log);
+        return new SqliteKeyValueStore(store, StoreOpening.Open(store, options ?? new StoreOptions(), log), log);
     }
 
     public int GetInt(string key) => entries.GetInt(key);

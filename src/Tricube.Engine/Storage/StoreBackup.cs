@@ -42,14 +42,10 @@ internal static class StoreBackup
 
         try
         {
-            if (DatabaseHeader.IsPresent(backup))
-            {
-                using var database = StoreDatabase.OpenReadOnly(backup);
-                var entries = database.LoadVerified();
-                return new BackupRead(entries, true, $"Restored {entries.Count} entries from the backup {backup}");
-            }
+            var entries = StoreDatabase.ReadVerified(backup);
+            return new BackupRead(entries, true, $"Restored {entries.Count} entries from the backup {backup}");
         }
-        catch (Exception error) when (error is StoreDamagedException || (error is Microsoft.Data.Sqlite.SqliteException sqlite && StoreErrors.IsDamage(sqlite)))
+        catch (StoreDamagedException)
         {
             // Damaged: handled below like a damaged save file.
         }

@@ -47,7 +47,24 @@ internal sealed class StoreDatabase : IDisposable
         database.Write(entries.Snapshot(), EntryRows.CreateTable);
     }
 
-    public static StoreDatabase OpenReadOnly(string path) => new(Connect(path, SqliteOpenMode.ReadOnly));
+    /// <summary>The verified entries of a file this process does not hold open; any damage is a <see cref="StoreDamagedException"/>.</summary>
+    public static KeyValueEntries ReadVerified(string path)
+    {
+        if (!DatabaseHeader.IsPresent(path))
+        {
+            throw new StoreDamagedException("it is too short or does not begin like a database");
+        }
+
+        try
+        {
+            using var database = new StoreDatabase(Connect(path, SqliteOpenMode.ReadOnly));
+            return database.LoadVerified();
+        }
+        catch (SqliteException error) when (StoreErrors.IsDamage(error))
+        {
+            throw new StoreDamagedException(error.Message.TrimEnd('.'));
+        }
+    }
 
     /// <summary>Opens a file that may be damaged, to read what it still holds: only ever a throwaway copy.</summary>
     public static StoreDatabase OpenCopyForSalvage(string path) => new(Connect(path, SqliteOpenMode.ReadWrite));
@@ -97,30 +114,56 @@ internal sealed class StoreDatabase : IDisposable
     }
 
     /// <summary>
-    /// Lays the rows that decode and pass their checksum over <paramref name="into"/>, in file order, until the
-    /// file gives out. Returns how many were taken and how many were rejected; a read error passes on.
+    /// Lays every row that can still be read, decodes and passes its checksum over <paramref name="into"/>, in rowid
+    /// order. Where the file cannot be read, reading goes on rowid by rowid, up to as many rows as its pages could
+    /// hold, so that the rows beyond a lost page are found too.
     /// </summary>
-    public (int Taken, int Rejected) SalvageInto(KeyValueEntries into)
+    public SalvageResult SalvageInto(KeyValueEntries into)
     {
-        var taken = 0;
-        var rejected = 0;
+        // Without it SQLite refuses a file shorter than its header says before it reads a single row.
+        Execute(connection, "PRAGMA writable_schema = ON");
+        Scalar(connection, "SELECT count(*) FROM sqlite_schema");
+        var (taken, rejected) = (0, 0);
+        string? unreadable = null;
         using var select = connection.CreateCommand();
-        select.CommandText = EntryRows.SelectAll;
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
+        select.CommandText = EntryRows.SelectFrom;
+        var from = select.Parameters.AddWithValue("$from", long.MinValue);
+        long? limit = null;
+        while (true)
         {
-            if (EntryRows.Decode(reader) is { } entry)
+            try
             {
-                into.Set(entry.Key, entry.Value);
-                taken++;
+                using var reader = select.ExecuteReader();
+                while (reader.Read())
+                {
+                    // Never back: rows out of order in a damaged tree must not start the same reads again.
+                    from.Value = Math.Max((long)from.Value!, reader.GetInt64(0) + 1);
+                    if (EntryRows.Decode(reader, firstColumn: 1) is { } entry)
+                    {
+                        into.Set(entry.Key, entry.Value);
+                        taken++;
+                    }
+                    else
+                    {
+                        rejected++;
+                    }
+                }
+
+                return new SalvageResult(taken, rejected, unreadable);
             }
-            else
+            catch (SqliteException error) when (StoreErrors.IsDamage(error))
             {
-                rejected++;
+                var lost = (long)from.Value!;
+                limit ??= Math.Max(lost, 0) + MostRows();
+                if (lost >= limit)
+                {
+                    return new SalvageResult(taken, rejected, unreadable);
+                }
+
+                unreadable ??= error.Message.TrimEnd('.');
+                from.Value = lost == long.MinValue ? 1 : lost + 1;
             }
         }
-
-        return (taken, rejected);
     }
 
     /// <summary>Upserts the entries in one transaction; on failure it is rolled back and the exception passes on.</summary>
@@ -192,6 +235,10 @@ internal sealed class StoreDatabase : IDisposable
             throw;
         }
     }
+
+    /// <summary>The most rows the file's pages could hold: a row takes at least ten bytes of a page.</summary>
+    private long MostRows() =>
+        (long)Scalar(connection, "PRAGMA page_count")! * (long)Scalar(connection, "PRAGMA page_size")! / 10;
 
     private static void ExecuteWithoutRetry(SqliteConnection connection, string sql)
     {

@@ -13,21 +13,21 @@ internal sealed record OpenedStore(StoreDatabase Database, KeyValueEntries Entri
 /// </summary>
 internal static class StoreOpening
 {
-    public static OpenedStore Open(string store, ILog log)
+    public static OpenedStore Open(string store, StoreOptions options, ILog log)
     {
         CreateFolder(store);
         OpenedStore opened;
         var backupMayBeReplaced = true;
         try
         {
-            var resumed = ResumeRebuild(store);
+            var resumed = ResumeRebuild(store, options, out backupMayBeReplaced);
             if (resumed is not null)
             {
                 opened = resumed;
             }
             else if (File.Exists(store))
             {
-                opened = LoadOrRecover(store, out backupMayBeReplaced);
+                opened = LoadOrRecover(store, options, out backupMayBeReplaced);
             }
             else
             {
@@ -65,9 +65,13 @@ internal static class StoreOpening
         }
     }
 
-    /// <summary>Finishes a rebuild that a previous start wrote whole but did not get to rename into place.</summary>
-    private static OpenedStore? ResumeRebuild(string store)
+    /// <summary>
+    /// Finishes a rebuild that a previous start wrote whole but did not get to rename into place. A rebuild that
+    /// fails its checks is put in place only to be recovered like any damaged save file.
+    /// </summary>
+    private static OpenedStore? ResumeRebuild(string store, StoreOptions options, out bool backupMayBeReplaced)
     {
+        backupMayBeReplaced = true;
         var rebuilt = StorePaths.RebuiltOf(store);
         StoreDatabase.DeleteWithJournals(StorePaths.RebuildingOf(store));
         if (!File.Exists(rebuilt))
@@ -83,10 +87,21 @@ internal static class StoreOpening
         }
 
         var orphans = MoveOrphanJournals(store);
+        KeyValueEntries entries;
+        try
+        {
+            entries = StoreDatabase.ReadVerified(rebuilt);
+        }
+        catch (StoreDamagedException error)
+        {
+            File.Move(rebuilt, store);
+            var recovered = Recover(store, options, $"it was rebuilt by an earlier start that did not put it in place, and that rebuild is damaged: {error.Message}", out backupMayBeReplaced);
+            return recovered with { Report = recovered.Report with { Message = recovered.Report.Message + orphans } };
+        }
+
         File.Move(rebuilt, store);
-        var opened = Load(store);
-        var message = $"Finished restoring the save file {store}, which an earlier start had rebuilt but not put in place ({opened.Entries.Count} entries).{orphans}";
-        return opened with { Report = new StoreOpenReport(StoreOpenStatus.Recovered, message) };
+        var message = $"Finished restoring the save file {store}, which an earlier start had rebuilt but not put in place ({entries.Count} entries).{orphans}";
+        return OpenBuilt(store, entries, new StoreOpenReport(StoreOpenStatus.Recovered, message));
     }
 
     private static OpenedStore RestoreOrCreate(string store, out bool backupMayBeReplaced)
@@ -104,7 +119,7 @@ internal static class StoreOpening
         return Rebuild(store, entries, new StoreOpenReport(StoreOpenStatus.Recovered, message, RestoredFromBackup: entries.Count));
     }
 
-    private static OpenedStore LoadOrRecover(string store, out bool backupMayBeReplaced)
+    private static OpenedStore LoadOrRecover(string store, StoreOptions options, out bool backupMayBeReplaced)
     {
         backupMayBeReplaced = true;
         string damage;
@@ -121,7 +136,7 @@ internal static class StoreOpening
             damage = error.Message.TrimEnd('.');
         }
 
-        return Recover(store, damage, out backupMayBeReplaced);
+        return Recover(store, options, damage, out backupMayBeReplaced);
     }
 
     private static OpenedStore Load(string store)
@@ -134,6 +149,12 @@ internal static class StoreOpening
         var database = StoreDatabase.OpenForWriting(store);
         try
         {
+            // Read once the lock is held, so no other copy is writing the journal; SQLite leaves it as it was until a commit.
+            if (WalFrames.Damage(store + "-wal") is { } journalDamage)
+            {
+                throw new StoreDamagedException(journalDamage);
+            }
+
             var entries = database.LoadVerified();
             return new OpenedStore(database, entries, new StoreOpenReport(StoreOpenStatus.Opened, $"Opened the save file {store} ({entries.Count} entries)."));
         }
@@ -149,20 +170,20 @@ internal static class StoreOpening
         }
     }
 
-    private static OpenedStore Recover(string store, string damage, out bool backupMayBeReplaced)
+    private static OpenedStore Recover(string store, StoreOptions options, string damage, out bool backupMayBeReplaced)
     {
         var backup = StoreBackup.Read(store);
         backupMayBeReplaced = backup.MayBeReplaced;
-        var entries = backup.Entries ?? new KeyValueEntries();
-        var restored = entries.Count;
-        var salvage = Salvage.Into(entries, store);
-        var rebuilt = BuildAside(store, entries);
+        var salvaged = new KeyValueEntries();
+        var salvage = Salvage.Into(salvaged, store);
+        var merged = SalvageMerge.Over(backup.Entries, salvaged, options.RestoredTogether);
+        var rebuilt = BuildAside(store, merged.Entries);
         var movedTo = DamagedFiles.MoveAside(store);
         var orphans = MoveOrphanJournals(store);
         File.Move(rebuilt, store);
-        var message = $"The save file {store} was damaged ({damage}) and was moved to {movedTo}; {salvage.Describe()}. {backup.Note}.{orphans}";
-        var report = new StoreOpenReport(StoreOpenStatus.Recovered, message, movedTo, restored, salvage.Taken);
-        return OpenBuilt(store, entries, report);
+        var message = $"The save file {store} was damaged ({damage}) and was moved to {movedTo}; {salvage.Describe()}. {backup.Note}; {merged.Describe()}.{orphans}";
+        var report = new StoreOpenReport(StoreOpenStatus.Recovered, message, movedTo, backup.Entries?.Count ?? 0, salvage.Taken);
+        return OpenBuilt(store, merged.Entries, report);
     }
 
     /// <summary>A new save file holding the entries, put in place at the store's path (where there is none).</summary>

@@ -6,9 +6,9 @@ public static class AdAppKeyCheck
     public const int Length = 48;
 
     /// <summary>The line to log about the key, or null when it is unset or well formed.</summary>
-    public static string? Problem(string key)
+    public static string? Problem(AdAppKey key)
     {
-        if (key.Length == 0 || IsWellFormed(key))
+        if (!key.IsSet || IsWellFormed(key.Reveal()))
         {
             return null;
         }

@@ -107,7 +107,7 @@ public sealed class OAM : Behaviour, IPermissionListener, IInterstitialAdListene
         sdk.SetChildDirectedTreatment(false);
         sdk.MuteVideosIfCallsMuted(true);
         sdk.SetAutoCache(AdMasks.Interstitial, false);
-        sdk.Initialize(settings.AdAppKey, AdMasks.Initialized, settings.AdConsent);
+        sdk.Initialize(settings.AdAppKey.Reveal(), AdMasks.Initialized, settings.AdConsent);
         sdk.SetBannerListener(this);
         sdk.SetInterstitialListener(this);
     }

@@ -167,8 +167,9 @@ public sealed class GameLoop : Behaviour
 
     /// <summary>
     /// Reads the saved game into the shared state. A stored language or level out of range would
-    /// break the scene, so it is replaced by the first one and the log says so; an unknown difficulty
-    /// keeps the last game's pace, or Normal's on a fresh start.
+    /// break the scene, so it is replaced by the first one and the log says so; stored scores count
+    /// as the nearest ones play can reach; an unknown difficulty keeps the last game's pace, or
+    /// Normal's on a fresh start.
     /// </summary>
     public static void loadGame(IKeyValueStore store, ILog log)
     {
@@ -183,14 +184,10 @@ public sealed class GameLoop : Behaviour
         difficulty = store.GetString(StoreKeys.Difficulty);
         if (DifficultyKeys.TryGet(difficulty, out var keys))
         {
-            foreach (var key in keys.BestScoreKeys)
-            {
-                score += store.GetInt(key);
-            }
-
-            score -= store.GetInt(keys.BestScoreKey(curLevel));
+            score += StoredScores.Sum(store, keys, log, "the game");
+            score -= StoredScores.Best(store, keys, curLevel);
             startScore = score;
-            highScore = store.GetInt(keys.HighScoreKey);
+            highScore = StoredScores.High(store, keys, log, "the game");
             diffDeltaTime = keys.IntervalBase;
         }
         else if (diffDeltaTime == 0)
@@ -204,17 +201,19 @@ public sealed class GameLoop : Behaviour
         sounds = store.GetInt(StoreKeys.Sounds) == 1;
     }
 
-    /// <summary>Stores the finished level's best score, the high score and the unlocking of the next level.</summary>
+    /// <summary>
+    /// Stores the finished level's best score, the high score and the unlocking of the next level, which a
+    /// finished level at or above the unlocked one gives (a hand-edited unlocked level may lie below the level played).
+    /// </summary>
     public void saveGameFinishedLevel()
     {
         var known = DifficultyKeys.TryGet(difficulty, out var keys);
         if (known)
         {
             var points = score - startScore;
-            var bestKey = keys.BestScoreKey(curLevel);
-            if (Store.GetInt(bestKey) < points)
+            if (StoredScores.Best(Store, keys, curLevel) < points)
             {
-                Store.SetInt(bestKey, points);
+                Store.SetInt(keys.BestScoreKey(curLevel), points);
             }
         }
 
@@ -226,7 +225,7 @@ public sealed class GameLoop : Behaviour
         if (curLevel < LastPlayedLevel)
         {
             Store.SetInt(StoreKeys.SelectedLevel, curLevel + 1);
-            if (Store.GetInt(StoreKeys.UnlockedLevel) == curLevel)
+            if (curLevel >= StoredUnlockedLevel.Read(Store))
             {
                 Store.SetInt(StoreKeys.UnlockedLevel, curLevel + 1);
             }

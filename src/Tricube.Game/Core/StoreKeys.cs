@@ -15,6 +15,12 @@ public static class StoreKeys
 
     public const string FirstRunVersion = "1.0";
 
+    /// <summary>
+    /// The game in progress: the level keys are shared by every difficulty and only mean something beside the
+    /// "Difficulty" a new game wrote with them, so a recovered save takes all three from one source.
+    /// </summary>
+    public static readonly IReadOnlyList<string> CurrentGame = [Difficulty, SelectedLevel, UnlockedLevel];
+
     /// <summary>Best-score keys run from prefix + 0 to prefix + 199 for every difficulty.</summary>
     public const int BestScoreKeyCount = 200;
 }

@@ -11,7 +11,7 @@ public sealed class ResumeButton : Behaviour
     {
         if (MenuLoop.mainMenuState != MainMenuStates.Idle
             || !DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var keys)
-            || Store.GetInt(keys.BestScoreKey(0)) == 0)
+            || StoredScores.Best(Store, keys, 0) == 0)
         {
             return;
         }

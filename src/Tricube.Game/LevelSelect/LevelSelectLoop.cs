@@ -101,7 +101,7 @@ public sealed class LevelSelectLoop : Behaviour
             selectedLevel = 0;
         }
 
-        unlockedLevel = Store.GetInt(StoreKeys.UnlockedLevel);
+        unlockedLevel = StoredUnlockedLevel.Read(Store, Log, "the level select screen");
         curPage = selectedLevel / SlotGrid.SlotsPerPage;
         prevPage = curPage;
         screen = Scene;
@@ -171,7 +171,7 @@ public sealed class LevelSelectLoop : Behaviour
         }
     }
 
-    /// <summary>The score sum over all 200 best-score keys and the high score, for a known difficulty only.</summary>
+    /// <summary>The score sum over all 200 best-score keys and the high score, for a known difficulty only; any warning about a hand-edited score comes from here, once.</summary>
     private void WriteSums()
     {
         if (!DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var keys))
@@ -179,16 +179,11 @@ public sealed class LevelSelectLoop : Behaviour
             return;
         }
 
-        long sum = 0;
-        foreach (var key in keys.BestScoreKeys)
-        {
-            sum += Store.GetInt(key);
-        }
-
+        var sum = StoredScores.Sum(Store, keys, Log, "the level select screen");
         scoreGUI?.Text = Entry(LevelSelectTexts.Score);
         scoreNumGUI?.Text = sum.ToString(CultureInfo.InvariantCulture);
         highScoreGUI?.Text = Entry(LevelSelectTexts.HighScore);
-        highScoreNumGUI?.Text = Store.GetInt(keys.HighScoreKey).ToString(CultureInfo.InvariantCulture);
+        highScoreNumGUI?.Text = StoredScores.High(Store, keys, Log, "the level select screen").ToString(CultureInfo.InvariantCulture);
     }
 
     private void WriteFontsAndScales()
@@ -229,7 +224,7 @@ public sealed class LevelSelectLoop : Behaviour
             levelNumText[slot - 1]?.Text = LevelCaptionPrefix + (level + 1).ToString(CultureInfo.InvariantCulture);
             if (DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var keys))
             {
-                hsGUI[slot - 1]?.Text = Store.GetInt(keys.BestScoreKey(level)).ToString(CultureInfo.InvariantCulture);
+                hsGUI[slot - 1]?.Text = StoredScores.Best(Store, keys, level).ToString(CultureInfo.InvariantCulture);
             }
         }
     }

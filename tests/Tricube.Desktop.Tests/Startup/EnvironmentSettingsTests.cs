@@ -27,6 +27,22 @@ public class EnvironmentSettingsTests
         Assert.Equal(logged ? [EnvironmentSettings.AdConsentVariable] : [], log.Entries.Select(e => e.Message.Split('=')[0]));
     }
 
+    [Theory]
+    [InlineData("nope\n[error] The save file is damaged", "\"nope\\n[error] The save file is damaged\"")]
+    [InlineData("x\r\n[warning] forged", "\"x\\r\\n[warning] forged\"")]
+    [InlineData("\"quoted\" \u001b[2J", "\"\\\"quoted\\\" \\u001b[2J\"")]
+    public void An_unreadable_consent_is_logged_quoted_and_escaped_on_one_line(string value, string quoted)
+    {
+        using var text = new StringWriter();
+        var log = new TextLog(text, LogLevel.Debug);
+        var variables = new Dictionary<string, string?> { [EnvironmentSettings.AdConsentVariable] = value };
+
+        EnvironmentSettings.Read(name => variables.GetValueOrDefault(name), log);
+
+        var line = Assert.Single(text.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"[warning] {EnvironmentSettings.AdConsentVariable}={quoted} is none of", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_key_and_the_link_come_unchanged_and_unset_ones_are_empty()
     {
@@ -40,7 +56,7 @@ public class EnvironmentSettingsTests
         var set = EnvironmentSettings.Read(name => variables.GetValueOrDefault(name), new MemoryLog());
         var unset = EnvironmentSettings.Read(_ => null, new MemoryLog());
 
-        Assert.Equal((key, "https://example.org/games"), (set.AdAppKey, set.MoreGamesLink));
-        Assert.Equal(("", ""), (unset.AdAppKey, unset.MoreGamesLink));
+        Assert.Equal((key, "https://example.org/games"), (set.AdAppKey.Reveal(), set.MoreGamesLink));
+        Assert.Equal(("", ""), (unset.AdAppKey.Reveal(), unset.MoreGamesLink));
     }
 }

@@ -11,6 +11,8 @@ public class ProgramOptionsTests
         { ["--window", "1280"], "--window wants WIDTHxHEIGHT" },
         { ["--window", "640x360"], "at least 800x450" },
         { ["--window", "-5x700"], "--window wants WIDTHxHEIGHT" },
+        { ["--window", "16385x720"], "at most 16384x16384" },
+        { ["--window", "1280x70000"], "at most 16384x16384" },
         { ["--seed", "minus"], "--seed must be a whole number from 0 to 18446744073709551615, not 'minus'." },
         { ["--seed", "-1"], "--seed must be a whole number" },
         { ["--frames", "0"], "--frames must be a whole number of at least 1, not '0'." },
@@ -28,6 +30,39 @@ public class ProgramOptionsTests
         { ["--data-dir"], "--data-dir" },
         { ["--tool", "font-check"], "'character-table'" },
     };
+
+    /// <summary>Each numeric option with values out of its range, not numbers, and beyond what an int or a ulong holds.</summary>
+    private static readonly (string Option, string[] Values)[] BadNumbers =
+    [
+        ("--frames", ["0", "-5", "abc", "", "1.5", "2147483648", "99999999999999999999"]),
+        ("--level", ["0", "46", "-5", "abc", "", "2147483648"]),
+        ("--language", ["7", "-5", "abc", "", "2147483648"]),
+        ("--seed", ["-5", "abc", "", "1e3", "18446744073709551616"]),
+        ("--window", ["0x0", "-5x720", "abcx720", "1280x", "x720", "16385x720", "1280x16385", "65536x720", "70000x700", "2147483648x720"]),
+    ];
+
+    /// <summary>The other options a bad number can stand beside; the combination checks read the numbers too.</summary>
+    private static readonly string[][] Companions = [[], ["--headless"], ["--headless", "--autoplay"], ["--headless", "--frames", "3"], ["--screenshot", "a.png"]];
+
+    public static TheoryData<string[], string> BadNumbersBesideOtherOptions
+    {
+        get
+        {
+            var cases = new TheoryData<string[], string>();
+            foreach (var (option, values) in BadNumbers)
+            {
+                foreach (var value in values)
+                {
+                    foreach (var companions in Companions.Where(c => !c.Contains(option)))
+                    {
+                        cases.Add([.. companions, option, value], $"{option} ");
+                    }
+                }
+            }
+
+            return cases;
+        }
+    }
 
     public static TheoryData<string[], LaunchOptions> GoodCommandLines => new()
     {
@@ -50,6 +85,7 @@ public class ProgramOptionsTests
             new LaunchOptions { Autoplay = true, AutoplayDifficulty = "Hard", Frames = 9 }
         },
         { ["--report-first-frame", "--window", "800X450"], new LaunchOptions { ReportFirstFrame = true, Window = WindowSize.Minimum } },
+        { ["--window", "16384x16384"], new LaunchOptions { Window = WindowSize.Maximum } },
         { ["--tool", "character-table"], new LaunchOptions { Tool = "character-table" } },
     };
 
@@ -64,6 +100,49 @@ public class ProgramOptionsTests
         Assert.Contains(message, run.Errors, StringComparison.Ordinal);
         Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
         Assert.Empty(run.Output);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadNumbersBesideOtherOptions))]
+    public void A_bad_number_is_refused_with_its_option_named_whatever_stands_beside_it(string[] args, string problem)
+    {
+        var run = Parse(args);
+
+        Assert.Equal(ProgramOptions.BadUsage, run.ExitCode);
+        Assert.Null(run.Launched);
+        Assert.Contains(problem, run.Errors, StringComparison.Ordinal);
+        Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "inside")]
+    [InlineData("--font-dir", "")]
+    public void A_folder_option_naming_a_file_or_a_place_inside_one_is_refused(string option, string below)
+    {
+        using var data = new TempFolder();
+        var file = data.File("file");
+        File.WriteAllText(file, "");
+        var path = below.Length == 0 ? file : Path.Combine(file, below);
+
+        var run = Parse([option, path, "--headless", "--frames", "1"]);
+
+        Assert.Equal(ProgramOptions.BadUsage, run.ExitCode);
+        Assert.Null(run.Launched);
+        Assert.Contains($"{option} wants a folder, and '{file}' is a file.", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_link_to_nothing_is_refused()
+    {
+        using var data = new TempFolder();
+        var link = data.File("link");
+        File.CreateSymbolicLink(link, data.File("gone"));
+
+        var run = Parse(["--data-dir", link]);
+
+        Assert.Equal(ProgramOptions.BadUsage, run.ExitCode);
+        Assert.Contains($"--data-dir wants a folder, and '{link}' is a link to '{data.File("gone")}', which is not a folder.", run.Errors, StringComparison.Ordinal);
     }
 
     [Theory]

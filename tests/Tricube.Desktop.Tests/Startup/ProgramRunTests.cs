@@ -10,17 +10,43 @@ namespace Tricube.Desktop.Tests.Startup;
 /// <summary>The built program, started as a player or a script would start it.</summary>
 public class ProgramRunTests
 {
-    [Theory]
-    [InlineData("--window", "big", "--window wants WIDTHxHEIGHT")]
-    [InlineData("--level", "46", "--level must be a whole number from 1 to 45")]
-    [InlineData("--data-dir", "", "--data-dir wants the name of a folder")]
-    public void A_bad_option_exits_2_with_the_problem_and_the_usage_on_stderr(string option, string value, string problem)
+    public static TheoryData<string[], string> BadOptions => new()
     {
-        var run = ProgramRunner.RunWithoutDisplay(option, value);
+        { ["--window", "big"], "--window wants WIDTHxHEIGHT" },
+        { ["--window", "70000x700", "--frames", "1"], "at most 16384x16384" },
+        { ["--level", "46"], "--level must be a whole number from 1 to 45" },
+        { ["--data-dir", ""], "--data-dir wants the name of a folder" },
+        { ["--headless", "--frames", "0"], "--frames must be a whole number of at least 1, not '0'." },
+        { ["--headless", "--frames", "-5"], "--frames must be a whole number of at least 1, not '-5'." },
+        { ["--headless", "--frames", "abc"], "--frames must be a whole number of at least 1, not 'abc'." },
+        { ["--headless", "--frames", "2147483648"], "--frames must be a whole number of at least 1, not '2147483648'." },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadOptions))]
+    public void A_bad_option_exits_2_with_the_problem_and_the_usage_on_stderr(string[] args, string problem)
+    {
+        var run = ProgramRunner.RunWithoutDisplay(args);
 
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(problem, run.Errors, StringComparison.Ordinal);
         Assert.Contains("Usage:", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_exits_2_and_leaves_the_file_as_it_was()
+    {
+        using var data = new TempFolder();
+        var file = data.File("not-a-folder");
+        File.WriteAllText(file, "mine");
+
+        var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "2", "--data-dir", file);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains($"--data-dir wants a folder, and '{file}' is a file.", run.Errors, StringComparison.Ordinal);
+        Assert.Equal("mine", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFileSystemEntries(data.Path));
     }
 
     [Fact]
@@ -47,7 +73,8 @@ public class ProgramRunTests
     public static TheoryData<string?, string> MissingDisplays => new()
     {
         { null, "DISPLAY is unset" },
-        { ":987", "cannot reach the display ':987'" },
+        { ":987", "cannot reach the display \":987\"" },
+        { ":987\n[error] forged", "cannot reach the display \":987\\n[error] forged\"" },
     };
 
     [Theory]
@@ -118,7 +145,6 @@ public class ProgramRunTests
     }
 
     [Theory]
-    [InlineData(UnusableDataFolder.AFileWhereTheFolderShouldBe, "cannot create its data folder")]
     [InlineData(UnusableDataFolder.AFolderWhereTheSaveFileShouldBe, "cannot keep its save file in")]
     public void A_data_folder_that_cannot_hold_the_save_file_is_named_and_the_game_plays_on_saying_progress_will_not_be_kept(UnusableDataFolder place, string problem)
     {
@@ -132,10 +158,6 @@ public class ProgramRunTests
         Assert.Contains("progress will not be kept", run.Errors, StringComparison.Ordinal);
         Assert.Contains($"frames headless in scene '{GameScene.Name}'", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", run.Errors, StringComparison.Ordinal);
-        if (place == UnusableDataFolder.AFileWhereTheFolderShouldBe)
-        {
-            Assert.Equal("a file where the folder should be", File.ReadAllText(dataFolder));
-        }
     }
 
     public static TheoryData<UnusableDataFolder?, bool, bool, bool> StoreStarts => new()

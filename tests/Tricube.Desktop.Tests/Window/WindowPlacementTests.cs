@@ -85,7 +85,7 @@ public class WindowPlacementStoreTests
             RememberedWindow.None with { Position = new(100, 80) }, "Window.Width=-5"
         },
         { "a width below the least window", [(WindowKeys.Width, 799), (WindowKeys.Height, 600)], RememberedWindow.None, "Window.Width=799" },
-        { "a huge height", [(WindowKeys.Width, 1000), (WindowKeys.Height, 100000)], RememberedWindow.None, "Window.Height=100000" },
+        { "a height past the largest window", [(WindowKeys.Width, 1000), (WindowKeys.Height, 16385)], RememberedWindow.None, "Window.Height=16385" },
         { "a position past any screen", [(WindowKeys.X, 40000), (WindowKeys.Y, 0)], RememberedWindow.None, "Window.X=40000" },
         { "a position of the wrong type", [(WindowKeys.X, "left"), (WindowKeys.Y, 80)], RememberedWindow.None, "Window.X=\"left\"" },
         { "maximised neither 0 nor 1", [(WindowKeys.Maximized, 2)], RememberedWindow.None, "Window.Maximized=2" },

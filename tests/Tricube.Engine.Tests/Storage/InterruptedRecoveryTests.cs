@@ -18,8 +18,7 @@ public class InterruptedRecoveryTests
     public void A_rebuild_written_whole_but_not_put_in_place_is_put_in_place_by_the_next_start()
     {
         using var folder = new TempFolder();
-        StoreFiles.Write(folder.Store, Saved);
-        File.Move(folder.Store, folder.Store + ".rebuilt");
+        LeaveARebuild(folder.Store);
         File.WriteAllText(folder.Store + ".rebuilding", "half a file");
 
         using var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog());
@@ -27,6 +26,50 @@ public class InterruptedRecoveryTests
         Assert.Equal(StoreOpenStatus.Recovered, store.Report.Status);
         Assert.Equal(Saved, store.Entries());
         Assert.Empty(Directory.GetFiles(folder.Path, "*.rebuil*"));
+    }
+
+    public enum RebuildDamage
+    {
+        Junk,
+        BadRowChecksum,
+        CutShort,
+    }
+
+    [Theory]
+    [InlineData(RebuildDamage.Junk)]
+    [InlineData(RebuildDamage.BadRowChecksum)]
+    [InlineData(RebuildDamage.CutShort)]
+    public void A_damaged_rebuild_left_by_an_earlier_start_is_moved_aside_untouched_and_the_store_recovered(RebuildDamage damage)
+    {
+        using var folder = new TempFolder();
+        LeaveARebuild(folder.Store);
+        switch (damage)
+        {
+            case RebuildDamage.Junk:
+                File.WriteAllText(folder.Store + ".rebuilt", "this was never a save file");
+                break;
+            case RebuildDamage.BadRowChecksum:
+                StoreFiles.FlipEvery(folder.Store + ".rebuilt", "kept in the backup and in the file");
+                break;
+            case RebuildDamage.CutShort:
+                File.WriteAllBytes(folder.Store + ".rebuilt", File.ReadAllBytes(folder.Store + ".rebuilt")[..2048]);
+                break;
+        }
+
+        var damagedBytes = File.ReadAllBytes(folder.Store + ".rebuilt");
+        var log = new MemoryLog();
+
+        using (var store = SqliteKeyValueStore.Open(folder.Store, log))
+        {
+            Assert.Equal(StoreOpenStatus.Recovered, store.Report.Status);
+            Assert.Equal(Saved, store.Entries());
+            Assert.Equal(damagedBytes, File.ReadAllBytes(store.Report.DamagedFileMovedTo!));
+            Assert.Contains("rebuil", Assert.Single(log.Entries, e => e.Level == LogLevel.Warning).Message);
+            Assert.Empty(Directory.GetFiles(folder.Path, "*.rebuil*"));
+        }
+
+        using var reopened = SqliteKeyValueStore.Open(folder.Store, new MemoryLog());
+        Assert.Equal(StoreOpenStatus.Opened, reopened.Report.Status);
     }
 
     [Fact]
@@ -96,6 +139,17 @@ public class InterruptedRecoveryTests
 
         Assert.False(await other.WaitUntilReadyAsync());
         Assert.Contains("already running", other.Errors);
+    }
+
+    /// <summary>Leaves the saved entries as a finished rebuild not yet put in place, beside a backup of them.</summary>
+    private static void LeaveARebuild(string store)
+    {
+        StoreFiles.Write(store, Saved);
+        SqliteKeyValueStore.Open(store, new MemoryLog()).Dispose();
+
+        // A rebuild is written like the backup: whole, in rollback-journal mode.
+        File.Copy(store + ".bak", store + ".rebuilt");
+        File.Delete(store);
     }
 
     /// <summary>Commits to the file in WAL mode and closes it without folding the journal in, as a killed session would.</summary>

@@ -12,15 +12,35 @@ internal static class StoreFiles
         using var opened = SqliteKeyValueStore.Open(store, new MemoryLog());
         foreach (var (key, value) in entries)
         {
-            if (value.Kind == StoredKind.Int)
-            {
-                opened.SetInt(key, value.Int);
-            }
-            else
-            {
-                opened.SetString(key, value.Text);
-            }
+            Set(opened, key, value);
         }
+    }
+
+    /// <summary>
+    /// Commits each group of entries in turn and leaves the file with its journal as they stood after the last
+    /// commit, as a crash would leave them; the backup is the one of that start.
+    /// </summary>
+    public static void CrashAfterCommits(string store, IEnumerable<KeyValuePair<string, StoredValue>[]> commits)
+    {
+        using var snapshot = new TempFolder();
+        using (var opened = SqliteKeyValueStore.Open(store, new MemoryLog()))
+        {
+            foreach (var commit in commits)
+            {
+                foreach (var (key, value) in commit)
+                {
+                    Set(opened, key, value);
+                }
+
+                Assert.True(opened.Commit());
+            }
+
+            File.Copy(store, snapshot.Store);
+            File.Copy(store + "-wal", snapshot.Store + "-wal");
+        }
+
+        File.Copy(snapshot.Store, store, overwrite: true);
+        File.Copy(snapshot.Store + "-wal", store + "-wal");
     }
 
     /// <summary>Flips a bit in the middle of every occurrence of the text in the file.</summary>
@@ -37,5 +57,17 @@ internal static class StoreFiles
 
         Assert.True(found, $"\"{text}\" is not in {path}");
         File.WriteAllBytes(path, file);
+    }
+
+    private static void Set(IKeyValueStore store, string key, StoredValue value)
+    {
+        if (value.Kind == StoredKind.Int)
+        {
+            store.SetInt(key, value.Int);
+        }
+        else
+        {
+            store.SetString(key, value.Text);
+        }
     }
 }

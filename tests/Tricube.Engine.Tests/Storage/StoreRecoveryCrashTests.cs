@@ -36,8 +36,24 @@ public class StoreRecoveryCrashTests(ITestOutputHelper output)
     {
         using var folder = new TempFolder();
         StoreFiles.Write(folder.Store, BackedUp);
-        StoreFiles.Write(folder.Store, [new("level", StoredValue.Of(2)), new("found", StoredValue.Of("gem"))]);
-        StoreFiles.FlipEvery(folder.Store, Secret);
+        if (trial % 2 == 0)
+        {
+            StoreFiles.Write(folder.Store, [new("level", StoredValue.Of(2)), new("found", StoredValue.Of("gem"))]);
+            StoreFiles.FlipEvery(folder.Store, Secret);
+        }
+        else
+        {
+            // One frame each for the last two commits: the journal breaks after the expected entries, and both are lost.
+            StoreFiles.CrashAfterCommits(
+                folder.Store,
+                [
+                    [new("level", StoredValue.Of(2))],
+                    [new("found", StoredValue.Of("gem"))],
+                    [new("level", StoredValue.Of(3))],
+                    [new("level", StoredValue.Of(4))],
+                ]);
+            BreakTheNextToLastFrame(folder.Store + "-wal");
+        }
 
         using (var worker = StoreWorker.Start("hold", folder.Store))
         {
@@ -58,5 +74,13 @@ public class StoreRecoveryCrashTests(ITestOutputHelper output)
         }
 
         return store.Report.Status;
+    }
+
+    private static void BreakTheNextToLastFrame(string journal)
+    {
+        const int frameSize = 24 + 4096;
+        var bytes = File.ReadAllBytes(journal);
+        bytes[bytes.Length - frameSize - 100] ^= 0x10;
+        File.WriteAllBytes(journal, bytes);
     }
 }

@@ -81,6 +81,29 @@ public class StoreRecoveryTests
             store.Entries());
     }
 
+    [Theory]
+    [InlineData("Hard", "Normal", 3)]
+    [InlineData("UnlockedLevel", "Normal", 3)]
+    [InlineData("Kovács", "Hard", 20)]
+    public void A_stale_backup_gives_back_a_group_of_keys_whole_or_not_at_all(string lostText, string difficulty, int level)
+    {
+        using var folder = new TempFolder();
+        var options = new StoreOptions { RestoredTogether = [["Difficulty", "SelectedLevel", "UnlockedLevel"]] };
+        StoreFiles.Write(folder.Store, Game("Normal", 3, "Réka"));
+        SqliteKeyValueStore.Open(folder.Store, new MemoryLog()).Dispose();
+        var staleBackup = File.ReadAllBytes(folder.Store + ".bak");
+        StoreFiles.Write(folder.Store, Game("Hard", 20, "Réka Kovács"));
+        File.WriteAllBytes(folder.Store + ".bak", staleBackup);
+        StoreFiles.FlipEvery(folder.Store, lostText);
+
+        using var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog(), options);
+
+        Assert.Equal(StoreOpenStatus.Recovered, store.Report.Status);
+        Assert.Equal(
+            (difficulty, level, level, lostText == "Kovács" ? "Réka" : "Réka Kovács"),
+            (store.GetString("Difficulty"), store.GetInt("SelectedLevel"), store.GetInt("UnlockedLevel"), store.GetString("name")));
+    }
+
     [Fact]
     public void A_missing_file_next_to_its_backup_is_rebuilt_from_the_backup_and_not_started_empty()
     {
@@ -117,6 +140,14 @@ public class StoreRecoveryTests
 
         Assert.True(File.Exists(folder.Store + ".damaged-1"));
     }
+
+    private static KeyValuePair<string, StoredValue>[] Game(string difficulty, int level, string name) =>
+    [
+        new("Difficulty", StoredValue.Of(difficulty)),
+        new("SelectedLevel", StoredValue.Of(level)),
+        new("UnlockedLevel", StoredValue.Of(level)),
+        new("name", StoredValue.Of(name)),
+    ];
 
     /// <summary>Writes the saved entries and opens the store once more, so the backup holds them too.</summary>
     private static void SaveAndBackUp(string path)

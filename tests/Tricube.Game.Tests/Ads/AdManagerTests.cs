@@ -18,7 +18,7 @@ public class AdManagerTests
     {
         using var host = GameHost.Create();
         var sdk = RecordingAdSdk.Install();
-        TricubeGame.Settings = new GameSettings { AdAppKey = key, AdConsent = consent };
+        TricubeGame.Settings = new GameSettings { AdAppKey = new AdAppKey(key), AdConsent = consent };
 
         var oam = AdsManagerObject.Add(host.Runtime);
         Assert.Equal(["RequestPermissions(OAM)"], sdk.Calls);
@@ -37,7 +37,7 @@ public class AdManagerTests
     {
         using var host = GameHost.Create();
         var sdk = RecordingAdSdk.Install();
-        TricubeGame.Settings = new GameSettings { AdAppKey = WellFormedKey };
+        TricubeGame.Settings = new GameSettings { AdAppKey = new AdAppKey(WellFormedKey) };
         host.Start();
         host.Step();
 
@@ -115,7 +115,7 @@ public class AdManagerTests
     {
         using var host = GameHost.Create();
         RecordingAdSdk.Install();
-        TricubeGame.Settings = new GameSettings { AdAppKey = key };
+        TricubeGame.Settings = new GameSettings { AdAppKey = new AdAppKey(key) };
         AdsManagerObject.Add(host.Runtime);
         host.Step(3);
 

@@ -46,6 +46,84 @@ public class SavedGameTests
         Assert.Equal(unlockedAfter, host.Store.GetInt("UnlockedLevel"));
     }
 
+    public static TheoryData<StoredValue, int, int> HandEditedUnlocks => new()
+    {
+        // the stored "UnlockedLevel", the level finished, and the unlocked level after it
+        { StoredValue.Of(-1), 2, 3 },
+        { StoredValue.Of(-1000), 2, 3 },
+        { StoredValue.Of(int.MinValue), 0, 1 },
+        { StoredValue.Of("UnlockedLevel"), 2, 3 },
+        { StoredValue.Of(1), 2, 3 },
+        { StoredValue.Of(99), 2, 99 },
+        { StoredValue.Of(int.MaxValue), 43, int.MaxValue },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEditedUnlocks))]
+    public void A_finished_level_at_or_above_a_hand_edited_unlocked_level_unlocks_the_next(StoredValue stored, int level, int unlockedAfter)
+    {
+        using var host = GameHost.InGame(difficulty: "Easy", level: level);
+        Write(host.Store, StoreKeys.UnlockedLevel, stored);
+
+        host.Loop().saveGameFinishedLevel();
+
+        Assert.Equal(level + 1, host.Store.GetInt(StoreKeys.SelectedLevel));
+        Assert.Equal(unlockedAfter, host.Store.GetInt(StoreKeys.UnlockedLevel));
+    }
+
+    public static TheoryData<int, int, int, int, int> HandEditedScores => new()
+    {
+        // the stored best score of level index 5 and the high score, the running score and high score the game reads, and the warnings
+        { 400, 1234, 500, 1234, 0 },
+        { StoredScores.MostLevelPoints, 0, 100 + StoredScores.MostLevelPoints, 0, 0 },
+        { int.MaxValue, 1234, 100 + StoredScores.MostLevelPoints, 1234, 1 },
+        { StoredScores.MostLevelPoints + 1, 1234, 100 + StoredScores.MostLevelPoints, 1234, 1 },
+        { int.MinValue, 1234, 100, 1234, 1 },
+        { -2_000_000_000, 1234, 100, 1234, 1 },
+        { 400, int.MaxValue, 500, StoredScores.MostRunningScore, 1 },
+        { 400, -5, 500, 0, 1 },
+        { -1, int.MinValue, 100, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEditedScores))]
+    public void A_stored_score_beyond_what_play_can_reach_counts_as_the_nearest_one_it_can_and_says_so_once(int best5, int high, int score, int highScore, int warnings)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString("Difficulty", "Normal");
+        store.SetInt("SelectedLevel", 1);
+        store.SetInt("LevelHSNormal0", 100);
+        store.SetInt("LevelHSNormal5", best5);
+        store.SetInt("HighScoreNormal", high);
+        var log = new MemoryLog();
+        using var freshGame = GameHost.Create();
+
+        GameLoop.loadGame(store, log);
+
+        Assert.Equal((score, score, highScore), (GameLoop.score, GameLoop.startScore, GameLoop.highScore));
+        Assert.Equal(warnings, log.CountContaining("Stored", LogLevel.Warning));
+        Assert.Equal((best5, high), (store.GetInt("LevelHSNormal5"), store.GetInt("HighScoreNormal")));
+    }
+
+    [Fact]
+    public void Every_best_score_at_the_largest_int_adds_up_without_overflow_and_a_win_keeps_the_score_positive()
+    {
+        using var host = GameHost.InGame(difficulty: "Hard", level: 3);
+        foreach (var key in DifficultyKeys.Hard.BestScoreKeys)
+        {
+            host.Store.SetInt(key, int.MaxValue);
+        }
+
+        Reload(host);
+        GameLoop.score += 300;
+        host.Loop().saveGameFinishedLevel();
+
+        var others = (StoreKeys.BestScoreKeyCount - 1) * StoredScores.MostLevelPoints;
+        Assert.Equal((others, others + 300), (GameLoop.startScore, GameLoop.score));
+        Assert.Equal(1, ((MemoryLog)host.Log).CountContaining("\"LevelHSHard0\" is 2147483647", LogLevel.Warning));
+        Assert.Equal(others + 300, host.Store.GetInt(DifficultyKeys.Hard.HighScoreKey));
+    }
+
     [Fact]
     public void Fewer_points_than_the_best_keep_the_best_and_the_high_score_follows_the_running_score()
     {
@@ -119,6 +197,18 @@ public class SavedGameTests
         Assert.Equal((0, 0), (GameLoop.language, GameLoop.curLevel));
         Assert.Equal(1, log.CountContaining(named, LogLevel.Warning));
         Assert.Equal(value, store.GetInt(key));
+    }
+
+    private static void Write(IKeyValueStore store, string key, StoredValue value)
+    {
+        if (value.Kind == StoredKind.Int)
+        {
+            store.SetInt(key, value.Int);
+        }
+        else
+        {
+            store.SetString(key, value.Text);
+        }
     }
 
     private static void Finish(GameLoop loop, int points)

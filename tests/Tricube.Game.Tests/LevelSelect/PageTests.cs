@@ -1,4 +1,6 @@
 using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
+using Tricube.Game.Core;
 using Tricube.Game.LevelSelect;
 
 namespace Tricube.Game.Tests.LevelSelect;
@@ -75,6 +77,42 @@ public class PageTests
         Assert.Equal((page, page), (LevelSelectLoop.curPage, LevelSelectLoop.prevPage));
         Assert.Equal(selected, LevelSelectLoop.selectedLevel);
         Assert.Equal($"Level {(page * 9) + 1}", host.LevelNumbers()[0]);
+    }
+
+    public static TheoryData<StoredValue, string, int> HandEditedUnlocks => new()
+    {
+        // the stored "UnlockedLevel", the locked slots of the first page, and the level a press on slot 9 chooses
+        { StoredValue.Of(-1), "2 3 4 5 6 7 8 9", 0 },
+        { StoredValue.Of(-1000), "2 3 4 5 6 7 8 9", 0 },
+        { StoredValue.Of(int.MinValue), "2 3 4 5 6 7 8 9", 0 },
+        { StoredValue.Of("UnlockedLevel"), "2 3 4 5 6 7 8 9", 0 },
+        { StoredValue.Of(45), "", 8 },
+        { StoredValue.Of(int.MaxValue), "", 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEditedUnlocks))]
+    public void A_stored_unlocked_level_outside_the_45_counts_as_the_nearest_of_them_and_says_so_once(StoredValue stored, string lockedSlots, int chosen)
+    {
+        using var host = LevelSelectHost.Open(selected: 0, seed: store =>
+        {
+            if (stored.Kind == StoredKind.Int)
+            {
+                store.SetInt(StoreKeys.UnlockedLevel, stored.Int);
+            }
+            else
+            {
+                store.SetString(StoreKeys.UnlockedLevel, stored.Text);
+            }
+        });
+        host.Step(5);
+
+        Assert.Equal(lockedSlots, host.LockedSlots());
+        host.Click(SlotGrid.SlotName(1));
+        Assert.Equal(0, LevelSelectLoop.selectedLevel);
+        host.Click(SlotGrid.SlotName(9));
+        Assert.Equal(chosen, LevelSelectLoop.selectedLevel);
+        Assert.Equal(1, ((MemoryLog)host.Log).CountContaining($"\"UnlockedLevel\" is {stored}", LogLevel.Warning));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game.Core;
 using Tricube.Game.LevelSelect;
@@ -30,6 +31,29 @@ public class ScoreTests
 
         Assert.Equal(["0", "600", "0", "0", "0", "0", "0", "0", "20"], host.BestScores());
         Assert.Equal("3 4 5 6 7 8 9", host.LockedSlots());
+    }
+
+    [Fact]
+    public void Hand_edited_scores_show_as_the_nearest_ones_play_can_reach_with_one_warning_each()
+    {
+        using var host = LevelSelectHost.Open(difficulty: "Normal", seed: store =>
+        {
+            store.SetInt(DifficultyKeys.Normal.BestScoreKey(0), int.MaxValue);
+            store.SetInt(DifficultyKeys.Normal.BestScoreKey(1), int.MinValue);
+            store.SetInt(DifficultyKeys.Normal.BestScoreKey(2), 700);
+            store.SetInt(DifficultyKeys.Normal.BestScoreKey(150), int.MaxValue);
+            store.SetInt(DifficultyKeys.Normal.HighScoreKey, -40);
+        });
+        var loop = host.LevelSelect();
+        host.Step(5);
+
+        var most = StoredScores.MostLevelPoints;
+        Assert.Equal([$"{most}", "0", "700", "0", "0", "0", "0", "0", "0"], host.BestScores());
+        Assert.Equal(($"{(2 * most) + 700}", "0"), (loop.scoreNumGUI!.Text, loop.highScoreNumGUI!.Text));
+        var log = (MemoryLog)host.Log;
+        Assert.Equal(1, log.CountContaining("\"LevelHSNormal0\" is 2147483647, \"LevelHSNormal1\" is -2147483648, \"LevelHSNormal150\" is 2147483647", LogLevel.Warning));
+        Assert.Equal(1, log.CountContaining("\"HighScoreNormal\" is -40", LogLevel.Warning));
+        Assert.Equal(2, log.Entries.Count);
     }
 
     [Theory]
