@@ -7,7 +7,8 @@ const string usage = """
       game [--quick]     step the game scene at its last level headless: frames per second and heap bytes per frame
       render [--quick]   our renderer against a bare Raylib loop drawing the same cubes (needs a display)
       soak [--quick]     the bot plays every level (2 with --quick) at each difficulty with the play checks after every frame
-      startup            time from process start to the first presented frame (needs a display)
+      startup            time from process start to the first presented frame and peak memory: today's build, the release build
+                         (after ./release) and a bare Raylib window (needs a display)
       memory             peak resident memory of the game's window with the bot playing, beside a bare Raylib window's (needs a display)
       report [--quick]   every measure above beside its goal, written to docs/performance.md (--quick only prints; needs a display)
       fuzz [--quick] [--seeds N]   random input over every scene with the play checks after every frame (seeds 1 to N, default 12)
@@ -27,6 +28,8 @@ switch (command)
         return SoakRunner.Run(quick: args.Contains("--quick"));
     case "startup":
         return StartupRunner.Run();
+    case "startup-floor":
+        return StartupRunner.RunFloor();
     case "memory":
         return PeakMemoryRunner.Run();
     case "memory-floor":

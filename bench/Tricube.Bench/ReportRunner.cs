@@ -53,7 +53,7 @@ internal static class ReportRunner
     private static string Write(
         bool quick,
         RenderFigures render,
-        double[] startup,
+        StartupFigures startup,
         IReadOnlyList<(SceneVisit Visit, double BytesPerFrame, int Frames)> heap,
         IReadOnlyList<(string From, string To, int Frames, double Milliseconds)> hops,
         GamePlayFigures play,
@@ -97,13 +97,25 @@ internal static class ReportRunner
         s.AppendLine();
         s.AppendLine("## Time to the first frame");
         s.AppendLine();
-        s.AppendLine(c, $"The built program started {startup.Length} times (after one start that makes the save file); each prints the time from its process start to its first presented frame.");
+        s.AppendLine(c, $"Each program started {StartupRunner.Runs} times, taking turns (after one start each that makes the save file): it prints the time from its process start to its first presented frame, and its peak resident memory when it closes after {StartupRunner.Frames} frames. Medians. The bare window is a Raylib window opened with the game's flags and size (run by dotnet, as the bench is); the release build is the native executable that `./release` makes{(startup.Release is null ? " (none was made before this run)" : "")}.");
         s.AppendLine();
-        s.AppendLine("| Measure | Figure | Goal |");
-        s.AppendLine("|---|---|---|");
-        s.AppendLine(c, $"| median | {startup[startup.Length / 2]:F0} ms | under 1000 ms |");
-        s.AppendLine(c, $"| fastest, slowest | {startup[0]:F0} ms, {startup[^1]:F0} ms | |");
+        s.AppendLine("| Program | First frame, median | Fastest, slowest | Peak memory, median |");
+        s.AppendLine("|---|---|---|---|");
+        foreach (var row in startup.Rows)
+        {
+            s.AppendLine(c, $"| {row.Label} | {row.FirstFrameMs:F0} ms | {row.FastestMs:F0} ms, {row.SlowestMs:F0} ms | {row.PeakMegabytes:F0} MB |");
+        }
+
         s.AppendLine();
+        if (startup.Release is { } release)
+        {
+            s.AppendLine("| Measure | Figure | Goal |");
+            s.AppendLine("|---|---|---|");
+            s.AppendLine(c, $"| release build's first frame, times the bare window's | {release.FirstFrameMs / startup.Bare.FirstFrameMs:F2} | at most {StartupRunner.FirstFrameGoal:F1} |");
+            s.AppendLine(c, $"| release build's peak memory above the bare window's | {release.PeakMegabytes - startup.Bare.PeakMegabytes:F0} MB | at most {StartupRunner.MemoryGoalMegabytes:F0} MB |");
+            s.AppendLine(c, $"| today's build's first frame | {startup.Today.FirstFrameMs:F0} ms | under 1000 ms |");
+            s.AppendLine();
+        }
 
         s.AppendLine("## Scene hops");
         s.AppendLine();
@@ -145,7 +157,7 @@ internal static class ReportRunner
         return $"{cpu ?? RuntimeInformation.ProcessArchitecture.ToString()}, {Environment.ProcessorCount} logical processors, {RuntimeInformation.OSDescription}";
     }
 
-    private static string? FindRepository()
+    public static string? FindRepository()
     {
         for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
         {

@@ -3,12 +3,17 @@ using System.Globalization;
 
 namespace Tricube.Bench;
 
-/// <summary>Runs a .NET program to its end and reads the number it prints after a known prefix.</summary>
+/// <summary>Runs a program to its end and reads the numbers it prints after known prefixes.</summary>
 internal static class ReportingProcess
 {
-    public static double Run(string what, string prefix, params string[] arguments)
+    /// <summary>A .NET program, run by dotnet.</summary>
+    public static double Run(string what, string prefix, params string[] arguments) =>
+        Read(what, [prefix], "dotnet", arguments)[0];
+
+    /// <summary>The number after each prefix, in their order; every prefix must be printed.</summary>
+    public static double[] Read(string what, string[] prefixes, string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -23,12 +28,13 @@ internal static class ReportingProcess
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
-        if (process.ExitCode != 0 || line is null)
+        var lines = output.Split('\n');
+        var values = prefixes.Select(prefix => lines.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal))?[prefix.Length..]).ToArray();
+        if (process.ExitCode != 0 || values.Any(static v => v is null))
         {
-            throw new InvalidOperationException($"The program failed to report {what} (exit code {process.ExitCode}):\n{output}\n{errors.Result}");
+            throw new InvalidOperationException($"{program} failed to report {what} (exit code {process.ExitCode}):\n{output}\n{errors.Result}");
         }
 
-        return double.Parse(line[prefix.Length..], CultureInfo.InvariantCulture);
+        return [.. values.Select(static v => double.Parse(v!, CultureInfo.InvariantCulture))];
     }
 }

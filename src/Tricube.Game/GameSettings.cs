@@ -13,6 +13,6 @@ public sealed record GameSettings
     /// <summary>Where the more-games button leads; empty when not set.</summary>
     public string MoreGamesLink { get; init; } = "";
 
-    /// <summary>False when the save file could not be opened and the run plays on a store in memory; the front end then says so.</summary>
+    /// <summary>False when the run starts on a save it cannot write, or on a store in memory for want of a save file; the front end then says so.</summary>
     public bool ProgressKept { get; init; } = true;
 }

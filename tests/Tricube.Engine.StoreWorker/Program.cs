@@ -2,7 +2,7 @@ using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.StoreWorker;
 
-// Usage: Tricube.Engine.StoreWorker <commit-loop|hold|save-until-full|stop-while-full> <store path>
+// Usage: Tricube.Engine.StoreWorker <commit-loop|hold|start-together|save-until-full|stop-while-full> <store path>
 var (mode, path) = (args[0], args[1]);
 switch (mode)
 {
@@ -11,6 +11,9 @@ switch (mode)
         break;
     case "hold":
         HoldUntilInputCloses(path);
+        break;
+    case "start-together":
+        StartTogether(path);
         break;
     case "save-until-full":
         SaveUntilTheFileSizeLimit(path, stopWhileFull: false);
@@ -44,6 +47,38 @@ static void HoldUntilInputCloses(string path)
     using var store = SqliteKeyValueStore.Open(path, new TextLog(Console.Error, LogLevel.Warning));
     Say("ready");
     Console.In.ReadToEnd();
+}
+
+// Opens the store when told "go", with the store code already warmed up on a store of its own so that copies told at
+// once really open at once; a copy that gets the store commits a key of its own and holds the store until its input closes.
+static void StartTogether(string path)
+{
+    var warmUp = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(path))!, $"warm-up-{Environment.ProcessId}", "tricube.db");
+    SqliteKeyValueStore.Open(warmUp, new MemoryLog()).Dispose();
+    Say("ready");
+    Console.In.ReadLine();
+    SqliteKeyValueStore store;
+    try
+    {
+        store = SqliteKeyValueStore.Open(path, new TextLog(Console.Error, LogLevel.Warning));
+    }
+    catch (StoreInUseException)
+    {
+        Say("already running");
+        return;
+    }
+    catch (StoreUnavailableException error)
+    {
+        Say($"unavailable: {error.Message}");
+        return;
+    }
+
+    using (store)
+    {
+        store.SetInt($"writer-{Environment.ProcessId}", 1);
+        Say($"writer {Environment.ProcessId} {store.Report.Status} committed {store.Commit()}");
+        Console.In.ReadToEnd();
+    }
 }
 
 // Commits under a file-size limit, writing more between the failed commits; when asked, the process ends there without closing the store.

@@ -15,9 +15,27 @@ internal sealed record FontFiles(string? Latin, string? Japanese)
     // A first run on a fresh machine builds fontconfig's cache, which takes a while.
     private static readonly TimeSpan FontconfigPatience = TimeSpan.FromSeconds(30);
 
-    /// <summary>From a folder of font files when one is given, otherwise from fontconfig.</summary>
+    /// <summary>The folder beside the executable where a release build carries its own fonts.</summary>
+    public static string CarriedDirectory => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    /// <summary>
+    /// From a folder of font files when one is given, otherwise from fontconfig; what the system lacks comes from the
+    /// fonts a release carries, when it carries any.
+    /// </summary>
     public static FontFiles Find(string? fontDirectory, ILog log) =>
-        fontDirectory is null ? FromFontconfig() : FromDirectory(fontDirectory, log);
+        fontDirectory is null ? FromFontconfig().Or(FromCarried) : FromDirectory(fontDirectory, log);
+
+    /// <summary>This pair with each missing file taken from <paramref name="fallback"/>, which is asked only when one is missing.</summary>
+    public FontFiles Or(Func<FontFiles> fallback)
+    {
+        if (Latin is not null && Japanese is not null)
+        {
+            return this;
+        }
+
+        var other = fallback();
+        return new FontFiles(Latin ?? other.Latin, Japanese ?? other.Japanese);
+    }
 
     public static FontFiles FromDirectory(string directory, ILog log)
     {
@@ -27,6 +45,14 @@ internal sealed record FontFiles(string? Latin, string? Japanese)
             return FromFontconfig();
         }
 
+        return InFolder(directory);
+    }
+
+    private static FontFiles FromCarried() =>
+        Directory.Exists(CarriedDirectory) ? InFolder(CarriedDirectory) : new FontFiles(null, null);
+
+    private static FontFiles InFolder(string directory)
+    {
         var files = Directory.EnumerateFiles(directory)
             .Where(static file => FontExtensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
             .Order(StringComparer.Ordinal)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using Raylib_cs;
 using Tricube.Engine.Services;
 
@@ -247,12 +248,18 @@ internal static class GlyphAtlasBuilder
             var width = fill.Width + (2 * r);
             var height = fill.Height + (2 * r);
             var best = ArrayPool<float>.Shared.Rent(width * height);
+            var coverage = ArrayPool<float>.Shared.Rent(fill.Coverage.Length);
             try
             {
                 best.AsSpan(0, width * height).Clear();
+                for (var i = 0; i < fill.Coverage.Length; i++)
+                {
+                    coverage[i] = fill.Coverage[i];
+                }
+
                 foreach (var (dx, dy, weight) in Disc(r))
                 {
-                    Spread(fill, best, width, r - dx, r - dy, weight);
+                    Spread(coverage, fill.Width, fill.Height, best, width, r - dx, r - dy, weight);
                 }
 
                 var grown = new byte[width * height];
@@ -265,6 +272,7 @@ internal static class GlyphAtlasBuilder
             }
             finally
             {
+                ArrayPool<float>.Shared.Return(coverage);
                 ArrayPool<float>.Shared.Return(best);
             }
         }
@@ -283,14 +291,21 @@ internal static class GlyphAtlasBuilder
             }
         }
 
-        /// <summary>Raises each grown pixel to the weighted coverage of the fill pixel one kernel offset away.</summary>
-        private static void Spread(Cell fill, float[] best, int width, int left, int top, float weight)
+        /// <summary>Raises each grown pixel to the weighted coverage of the fill pixel one kernel offset away, a vector at a time.</summary>
+        private static void Spread(float[] fill, int fillWidth, int fillHeight, float[] best, int width, int left, int top, float weight)
         {
-            for (var y = 0; y < fill.Height; y++)
+            var scale = new Vector<float>(weight);
+            for (var y = 0; y < fillHeight; y++)
             {
-                var source = fill.Coverage.AsSpan(y * fill.Width, fill.Width);
-                var target = best.AsSpan(((y + top) * width) + left, fill.Width);
-                for (var x = 0; x < source.Length; x++)
+                var source = fill.AsSpan(y * fillWidth, fillWidth);
+                var target = best.AsSpan(((y + top) * width) + left, fillWidth);
+                var x = 0;
+                for (; x <= source.Length - Vector<float>.Count; x += Vector<float>.Count)
+                {
+                    Vector.Max(new Vector<float>(target[x..]), new Vector<float>(source[x..]) * scale).CopyTo(target[x..]);
+                }
+
+                for (; x < source.Length; x++)
                 {
                     target[x] = MathF.Max(target[x], source[x] * weight);
                 }

@@ -20,6 +20,11 @@ public static class DesktopProgram
             return ToolRun.RunCharacterTable(Console.Out, Console.Error);
         }
 
+        if (options.Tool is ToolRun.IconTool)
+        {
+            return ToolRun.RunIcon(Console.Out, Console.Error);
+        }
+
         var log = new TextLog(Console.Error, options.Verbose ? LogLevel.Debug : LogLevel.Warning);
         if (!options.Headless && DisplayCheck.FindProblem(ProcessEnvironment.Variable) is { } noWindow)
         {

@@ -47,7 +47,7 @@ internal static class GameStart
 
     /// <summary>The game's settings for this run, from its surroundings; after the runtime is made, which resets them.</summary>
     public static void ApplySettings(IKeyValueStore store, ILog log) =>
-        TricubeGame.Settings = EnvironmentSettings.Read(ProcessEnvironment.Variable, log) with { ProgressKept = store is not FallbackStore };
+        TricubeGame.Settings = EnvironmentSettings.Read(ProcessEnvironment.Variable, log) with { ProgressKept = store is not (FallbackStore or SqliteKeyValueStore { KeepsProgress: false }) };
 
     /// <summary>
     /// Opens the run's first scene. Another scene than the game's own first gets the objects that one makes for the

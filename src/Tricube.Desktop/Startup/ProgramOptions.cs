@@ -31,7 +31,7 @@ public sealed class ProgramOptions
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "The bot plays from the first screen through every level, as fast as it can, printing a line per level; on a fresh in-memory save unless --data-dir is given" };
     private readonly Option<int?> level = new("--level") { Description = $"Development: select level N (1 to {LevelCount}, as the player counts) and unlock it", HelpName = "N" };
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
-    private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt", HelpName = "NAME" };
+    private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt; icon writes the game's icon at the icon theme's sizes under hicolor/", HelpName = "NAME" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
     private readonly Option<bool> reportPeakMemory = new("--report-peak-memory") { Hidden = true };
     private readonly Option<bool> version = new("--version") { Description = "Show the version" };
@@ -91,7 +91,7 @@ public sealed class ProgramOptions
         return parsed.Invoke(new InvocationConfiguration { Output = output, Error = error, EnableDefaultExceptionHandler = false });
     }
 
-    /// <summary>This program's version, such as "0.1.0+commit".</summary>
+    /// <summary>This program's version, such as "0.1.0" (Directory.Build.props).</summary>
     public static string Version =>
         typeof(ProgramOptions).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 

@@ -9,12 +9,15 @@ using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Game;
+using Tricube.Game.Assets;
 
 namespace Tricube.Desktop.Window;
 
 /// <summary>The game in a window: real frame time and input in, a frame drawn after every step, sound out.</summary>
 internal sealed class WindowHost
 {
+    private const int WindowIconSize = 64;
+
     private static readonly Color Backdrop = new(12, 16, 48, 255);
 
     private readonly LaunchOptions options;
@@ -99,6 +102,7 @@ internal sealed class WindowHost
             return null;
         }
 
+        RaylibImages.SetWindowIcon(IconArt.Paint(WindowIconSize));
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Autoplay ? 0 : TargetFrameRate());

@@ -1,8 +1,16 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tricube.Engine.Objects;
 
-/// <summary>Something attached to a game object: data for the renderer, a collider, a sound source or a behaviour.</summary>
+/// <summary>
+/// Something attached to a game object: data for the renderer, a collider, a sound source or a behaviour.
+/// Every component class keeps its fields, its bases' included, through trimming: a copy reads them.
+/// </summary>
+[DynamicallyAccessedMembers(CopiedMembers)]
 public abstract class Component
 {
+    internal const DynamicallyAccessedMemberTypes CopiedMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFieldsWithInherited;
+
     public GameObject GameObject { get; private set; } = null!;
 
     public Transform Transform => GameObject.Transform;

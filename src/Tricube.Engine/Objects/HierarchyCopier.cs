@@ -1,4 +1,4 @@
-using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Tricube.Engine.Objects;
@@ -6,7 +6,8 @@ namespace Tricube.Engine.Objects;
 /// <summary>
 /// Copies an object with its children and components. Component fields are copied deeply: arrays and
 /// lists get copies of their own, and references to objects or components inside the copied hierarchy
-/// point at their copies; references to anything outside stay as they are.
+/// point at their copies; references to anything outside stay as they are. Lists are made without reflection, so a
+/// list field holds game objects, transforms, components, strings, ints, floats or bools; the copy refuses any other.
 /// </summary>
 internal sealed class HierarchyCopier
 {
@@ -68,10 +69,11 @@ internal sealed class HierarchyCopier
 
     private void RemapFields(Component component, Dictionary<object, object> copies)
     {
-        if (!fieldsByType.TryGetValue(component.GetType(), out var fields))
+        var type = component.GetType();
+        if (!fieldsByType.TryGetValue(type, out var fields))
         {
-            fields = CopiedFields(component.GetType());
-            fieldsByType[component.GetType()] = fields;
+            fields = CopiedFields(type);
+            fieldsByType[type] = fields;
         }
 
         foreach (var field in fields)
@@ -79,12 +81,12 @@ internal sealed class HierarchyCopier
             var value = field.GetValue(component);
             if (value is not null)
             {
-                field.SetValue(component, CopyValue(value, copies));
+                field.SetValue(component, CopyValue(value, copies, field));
             }
         }
     }
 
-    private static object CopyValue(object value, Dictionary<object, object> copies)
+    private static object CopyValue(object value, Dictionary<object, object> copies, FieldInfo field)
     {
         if (copies.TryGetValue(value, out var mapped))
         {
@@ -108,25 +110,40 @@ internal sealed class HierarchyCopier
             return arrayCopy;
         }
 
-        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        return value switch
         {
-            var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-            foreach (var element in list)
-            {
-                listCopy.Add(element is not null && copies.TryGetValue(element, out var elementCopy) ? elementCopy : element);
-            }
+            List<GameObject> objects => CopyList(objects, copies),
+            List<Transform> transforms => CopyList(transforms, copies),
+            List<Component> components => CopyList(components, copies),
+            List<string> texts => new List<string>(texts),
+            List<int> numbers => new List<int>(numbers),
+            List<float> numbers => new List<float>(numbers),
+            List<bool> flags => new List<bool>(flags),
+            _ when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>) =>
+                throw new NotSupportedException(
+                    $"{field.DeclaringType?.Name}.{field.Name} is a {value.GetType().Name} of {value.GetType().GetGenericArguments()[0].Name}: "
+                    + "a copied component's list holds game objects, transforms, components, strings, ints, floats or bools; hold anything else in an array."),
+            _ => value,
+        };
+    }
 
-            return listCopy;
+    private static List<T> CopyList<T>(List<T> list, Dictionary<object, object> copies)
+        where T : class
+    {
+        var copy = new List<T>(list.Count);
+        foreach (var element in list)
+        {
+            copy.Add((object?)element is { } key && copies.TryGetValue(key, out var elementCopy) ? (T)elementCopy : element);
         }
 
-        return value;
+        return copy;
     }
 
     // The fields a component class and its bases declare, below Component itself (which the copy rebinds).
-    private static FieldInfo[] CopiedFields(Type type)
+    private static FieldInfo[] CopiedFields([DynamicallyAccessedMembers(Component.CopiedMembers)] Type type)
     {
         var fields = new List<FieldInfo>();
-        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
             foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {

@@ -40,6 +40,9 @@ public interface ICommittingStore : IKeyValueStore, IDisposable
 {
     bool HasPendingChanges { get; }
 
+    /// <summary>False once what is written no longer reaches a file that outlasts the process.</summary>
+    bool KeepsProgress => true;
+
     /// <summary>Writes the pending changes in one transaction. False when it failed; the changes stay pending for the next try.</summary>
     bool Commit();
 }

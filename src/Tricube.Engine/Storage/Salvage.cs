@@ -10,14 +10,14 @@ internal readonly record struct SalvageResult(int Taken, int Rejected, string? G
 }
 
 /// <summary>
-/// Reads the sound rows of a damaged file from a throwaway copy, so that SQLite never changes the file itself
+/// Reads the sound rows of a damaged file from a throwaway copy beside it, so that SQLite never changes the file itself
 /// (it would fold a journal into it, or drop the journal of a file it takes for empty).
 /// </summary>
 internal static class Salvage
 {
     public static SalvageResult Into(KeyValueEntries entries, string damagedFile)
     {
-        var scratch = Directory.CreateTempSubdirectory("tricube-salvage-");
+        var scratch = SalvageScratch.Create(damagedFile);
         try
         {
             var copy = Path.Combine(scratch.FullName, StorePaths.FileName);

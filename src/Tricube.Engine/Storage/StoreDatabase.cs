@@ -66,6 +66,24 @@ internal sealed class StoreDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Opens a file to read where nothing beside it can be written. Without a journal the file is read as immutable; with
+    /// one, exclusive locking keeps the journal's index in memory, and no SQLite lock is taken: the store's own lock
+    /// file stands for it.
+    /// </summary>
+    public static StoreDatabase OpenUntouched(string path)
+    {
+        var hasJournal = StorePaths.JournalSuffixes.Any(suffix => File.Exists(path + suffix));
+        var uri = new Uri(Path.GetFullPath(path)).AbsoluteUri + (hasJournal && !OperatingSystem.IsWindows() ? "?vfs=unix-none" : "?immutable=1");
+        var database = new StoreDatabase(Connect(uri, SqliteOpenMode.ReadOnly));
+        if (hasJournal)
+        {
+            Execute(database.connection, "PRAGMA locking_mode = EXCLUSIVE");
+        }
+
+        return database;
+    }
+
     /// <summary>Opens a file that may be damaged, to read what it still holds: only ever a throwaway copy.</summary>
     public static StoreDatabase OpenCopyForSalvage(string path) => new(Connect(path, SqliteOpenMode.ReadWrite));
 
@@ -168,6 +186,13 @@ internal sealed class StoreDatabase : IDisposable
 
     /// <summary>Upserts the entries in one transaction; on failure it is rolled back and the exception passes on.</summary>
     public void Write(IEnumerable<KeyValuePair<string, StoredValue>> changes) => Write(changes, schema: null);
+
+    /// <summary>True when the file this connection writes to was deleted, or renamed, or another took its place.</summary>
+    public bool HasMoved()
+    {
+        var moved = 0;
+        return SqliteNative.FileControl(connection.Handle!.DangerousGetHandle(), "main", SqliteNative.HasMovedOpcode, ref moved) == raw.SQLITE_OK && moved != 0;
+    }
 
     /// <summary>Closes without folding the journal into the file, so a file that failed its checks stays as it was found.</summary>
     public void CloseUntouched()

@@ -10,6 +10,9 @@ public enum StoreOpenStatus
 
     /// <summary>The save file was damaged and moved aside; the store was rebuilt from the backup and what could be salvaged.</summary>
     Recovered,
+
+    /// <summary>The save file cannot be written; its entries, or the backup's, were read and nothing on disk is touched.</summary>
+    ReadOnly,
 }
 
 /// <summary>How a store came up, with a message fit for the log.</summary>

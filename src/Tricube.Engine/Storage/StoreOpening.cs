@@ -3,7 +3,11 @@ using Tricube.Engine.Services;
 
 namespace Tricube.Engine.Storage;
 
-internal sealed record OpenedStore(StoreDatabase Database, KeyValueEntries Entries, StoreOpenReport Report);
+/// <summary>A store brought up, with the lock it holds; no database when the save can be read but not written.</summary>
+internal sealed record OpenedStore(StoreDatabase? Database, KeyValueEntries Entries, StoreOpenReport Report)
+{
+    public StoreLock? Lock { get; init; }
+}
 
 /// <summary>
 /// Brings a save file up: loads and verifies it, or creates it, or rebuilds a damaged or missing one.
@@ -16,10 +20,47 @@ internal static class StoreOpening
     public static OpenedStore Open(string store, StoreOptions options, ILog log)
     {
         CreateFolder(store);
+        var storeLock = StoreLock.Take(store);
+        try
+        {
+            var opened = storeLock is null ? ReadOnlyOpening.Open(store, ReadOnlyOpening.FolderNotWritable(store))
+                : StorePlace.Problem(store) is { } problem ? ReadOnlyOpening.Open(store, problem)
+                : OpenForWriting(store, options, log);
+            if (opened.Database is null)
+            {
+                log.Warn(opened.Report.Message);
+            }
+
+            return opened with { Lock = storeLock };
+        }
+        catch
+        {
+            storeLock?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Writes a new save file from the entries where the open one was deleted or replaced while the game ran; a file found there is moved aside.</summary>
+    public static (StoreDatabase Database, string Note) Rewrite(string store, KeyValueEntries entries)
+    {
+        // The journal at the path is the lost file's, which this copy wrote until now.
+        var note = StorePaths.JournalSuffixes.Any(suffix => File.Exists(store + suffix)) ? $" Its journal was moved to {DamagedFiles.MoveJournalsAside(store)}-*." : "";
+        if (File.Exists(store))
+        {
+            note += $" The file found in its place was moved to {DamagedFiles.MoveAside(store)}.";
+        }
+
+        File.Move(BuildAside(store, entries), store);
+        return (StoreDatabase.OpenForWriting(store), note);
+    }
+
+    private static OpenedStore OpenForWriting(string store, StoreOptions options, ILog log)
+    {
         OpenedStore opened;
         var backupMayBeReplaced = true;
         try
         {
+            SalvageScratch.RemoveLeftovers(store, log);
             var resumed = ResumeRebuild(store, options, out backupMayBeReplaced);
             if (resumed is not null)
             {
@@ -40,13 +81,14 @@ internal static class StoreOpening
         }
         catch (Exception error) when (StoreErrors.IsFileProblem(error))
         {
-            throw StoreErrors.Unavailable(store, error);
+            return ReadOnlyOpening.TryOpen(store, ReadOnlyOpening.NotWritable(store, error)) ?? throw StoreErrors.Unavailable(store, error);
         }
 
         log.Write(opened.Report.Status == StoreOpenStatus.Recovered ? LogLevel.Warning : LogLevel.Info, opened.Report.Message);
         if (backupMayBeReplaced)
         {
-            StoreBackup.Write(opened.Database, store, log);
+            // The writing path always ends with a database open.
+            StoreBackup.Write(opened.Database!, store, log);
         }
 
         return opened;

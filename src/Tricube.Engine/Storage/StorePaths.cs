@@ -27,6 +27,8 @@ public static class StorePaths
 
     internal static string BackupInProgressOf(string store) => store + ".bak-new";
 
+    internal static string LockOf(string store) => store + ".lock";
+
     internal static string DamagedCopyOf(string store, int number) => $"{store}.damaged-{number}";
 
     internal static string RebuildingOf(string store) => store + ".rebuilding";

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tricube.Engine.Scenes;
+using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Text;
@@ -8,7 +9,7 @@ namespace Tricube.Game.Scenes;
 
 /// <summary>
 /// The calm line along the bottom edge of a front-end screen saying that this run's progress will not be kept,
-/// in the stored language; absent while progress is kept. It stands in its screen's plane z = 0 at the same
+/// in the stored language: from the start, or since the store stopped keeping it; absent while progress is kept. It stands in its screen's plane z = 0 at the same
 /// pixel size on every screen.
 /// </summary>
 public static class ProgressNotice
@@ -25,7 +26,7 @@ public static class ProgressNotice
 
     public static void AddUnlessKept(IScene scene, Camera camera)
     {
-        if (TricubeGame.Settings.ProgressKept)
+        if (TricubeGame.Settings.ProgressKept && scene.Store is not ICommittingStore { KeepsProgress: false })
         {
             return;
         }

@@ -146,6 +146,24 @@ public sealed class FontAtlasTests
         Assert.NotEqual(atlas.Latin['?'], atlas.Latin['Ő']);
     }
 
+    [Theory]
+    [InlineData("latin.ttf", "japanese.ttf", "latin.ttf", "japanese.ttf", false)]
+    [InlineData(null, "japanese.ttf", "carried-latin.ttf", "japanese.ttf", true)]
+    [InlineData("latin.ttf", null, "latin.ttf", "carried-japanese.ttf", true)]
+    [InlineData(null, null, "carried-latin.ttf", "carried-japanese.ttf", true)]
+    public void The_carried_fonts_fill_in_only_what_the_system_lacks(string? latin, string? japanese, string expectedLatin, string expectedJapanese, bool carriedAsked)
+    {
+        var asked = false;
+
+        var files = new FontFiles(latin, japanese).Or(() =>
+        {
+            asked = true;
+            return new FontFiles("carried-latin.ttf", "carried-japanese.ttf");
+        });
+
+        Assert.Equal((new FontFiles(expectedLatin, expectedJapanese), carriedAsked), (files, asked));
+    }
+
     [Fact]
     public void A_font_folder_with_no_usable_font_builds_no_atlas()
     {

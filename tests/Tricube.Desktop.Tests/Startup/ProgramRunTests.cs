@@ -145,7 +145,7 @@ public class ProgramRunTests
     }
 
     [Theory]
-    [InlineData(UnusableDataFolder.AFolderWhereTheSaveFileShouldBe, "cannot keep its save file in")]
+    [InlineData(UnusableDataFolder.AFolderWhereTheSaveFileShouldBe, "is a folder, not a file")]
     public void A_data_folder_that_cannot_hold_the_save_file_is_named_and_the_game_plays_on_saying_progress_will_not_be_kept(UnusableDataFolder place, string problem)
     {
         using var data = new TempFolder();
@@ -154,7 +154,7 @@ public class ProgramRunTests
         var run = ProgramRunner.RunWithoutDisplay("--headless", "--frames", "120", "--data-dir", dataFolder, "--difficulty", "Hard", "--level", "3", "--verbose");
 
         Assert.Equal(0, run.ExitCode);
-        Assert.Contains($"{problem} {dataFolder}", run.Errors, StringComparison.Ordinal);
+        Assert.Contains(place == UnusableDataFolder.AFileWhereTheFolderShouldBe ? $"{problem} {dataFolder}" : $"{Path.Combine(dataFolder, StorePaths.FileName)} {problem}", run.Errors, StringComparison.Ordinal);
         Assert.Contains("progress will not be kept", run.Errors, StringComparison.Ordinal);
         Assert.Contains($"frames headless in scene '{GameScene.Name}'", run.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", run.Errors, StringComparison.Ordinal);

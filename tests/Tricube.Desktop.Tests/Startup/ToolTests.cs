@@ -1,7 +1,9 @@
 using System.Text;
+using Tricube.Desktop.Startup;
 using Tricube.Desktop.Window;
 using Tricube.Engine.Hosting;
 using Tricube.Game;
+using Tricube.Game.Assets;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 using Tricube.Game.Tools;
@@ -37,6 +39,23 @@ public class ToolTests
     }
 
     [Fact]
+    public void The_icon_tool_writes_the_icon_at_every_theme_size_with_no_display()
+    {
+        using var folder = new TempFolder();
+
+        var run = ProgramRunner.RunInFolder(folder.Path, "--tool", "icon");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var size in IconArt.ThemeSizes)
+        {
+            var icon = PngImage.Load(folder.File(ToolRun.IconPath(size)));
+            Assert.Equal((size, size), (icon.Width, icon.Height));
+            Assert.Equal(IconArt.Paint(size).Pixels.Skip(((size / 2 * size) + (size / 2)) * 4).Take(4), ToBytes(icon[size / 2, size / 2]));
+            Assert.Equal(0, icon[0, 0].A);
+        }
+    }
+
+    [Fact]
     public void The_frame_rate_display_comes_back_after_a_clearing_with_the_rate_it_showed_and_survives_scene_loads()
     {
         using var host = new HeadlessHost(TricubeGame.Module);
@@ -61,4 +80,6 @@ public class ToolTests
         Assert.Equal(shown, display.GetComponent<FPSCounter>()!.gText!.Text);
         Assert.True(display.GetComponent<FPSCounter>()!.Enabled);
     }
+
+    private static byte[] ToBytes(Rgba pixel) => [pixel.R, pixel.G, pixel.B, pixel.A];
 }

@@ -69,6 +69,18 @@ public class GameObjectTests
     }
 
     [Fact]
+    public void A_copy_refuses_a_list_it_cannot_duplicate_and_names_the_field()
+    {
+        var panel = Runtime.CreateObject("Panel");
+        panel.AddComponent<Tally>().Counts.Add(Vector3.One);
+
+        var refusal = Assert.Throws<NotSupportedException>(() => Runtime.Instantiate(panel));
+
+        Assert.Contains("Tally.<Counts>k__BackingField", refusal.Message, StringComparison.Ordinal);
+        Assert.Contains("array", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_destroyed_object_is_dead_at_once_and_leaves_its_parent_at_the_end_of_the_frame()
     {
         var block = Runtime.CreateObject("MainObject");
@@ -293,6 +305,11 @@ public class GameObjectTests
 
         Assert.Throws<ArgumentOutOfRangeException>(() => cube.Layer = 32);
         Assert.Throws<ArgumentOutOfRangeException>(() => cube.Layer = -1);
+    }
+
+    private sealed class Tally : Behaviour
+    {
+        public List<Vector3> Counts { get; } = [];
     }
 
     private sealed class Wiring : Behaviour

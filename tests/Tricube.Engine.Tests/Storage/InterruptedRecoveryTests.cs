@@ -125,6 +125,48 @@ public class InterruptedRecoveryTests
     }
 
     [Fact]
+    public async Task A_recovery_salvages_from_a_copy_beside_the_save_and_leaves_none_behind()
+    {
+        using var folder = new TempFolder();
+        StoreFiles.Write(folder.Store, Saved);
+        StoreFiles.FlipEvery(folder.Store, "kept in the backup and in the file");
+        var made = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var watcher = new FileSystemWatcher(folder.Path) { NotifyFilter = NotifyFilters.DirectoryName, EnableRaisingEvents = true };
+        watcher.Created += (_, e) => made.Enqueue(e.Name!);
+
+        using (var store = SqliteKeyValueStore.Open(folder.Store, new MemoryLog()))
+        {
+            Assert.Equal(StoreOpenStatus.Recovered, store.Report.Status);
+            Assert.Equal(2, store.Report.Salvaged);
+        }
+
+        for (var waited = 0; made.IsEmpty && waited < 200; waited++)
+        {
+            await Task.Delay(10);
+        }
+
+        Assert.StartsWith("tricube-salvage-", Assert.Single(made), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetDirectories(folder.Path));
+    }
+
+    [Fact]
+    public void Salvage_copies_that_an_earlier_start_left_beside_the_save_are_removed_at_the_next_start()
+    {
+        using var folder = new TempFolder();
+        StoreFiles.Write(folder.Store, Saved);
+        var leftover = Path.Combine(folder.Path, "tricube-salvage-a1b2c3");
+        Directory.CreateDirectory(leftover);
+        File.Copy(folder.Store, Path.Combine(leftover, "tricube.db"));
+        var log = new MemoryLog();
+
+        using var store = SqliteKeyValueStore.Open(folder.Store, log);
+
+        Assert.Equal(StoreOpenStatus.Opened, store.Report.Status);
+        Assert.False(Directory.Exists(leftover));
+        Assert.Contains(log.Entries, e => e.Message.Contains(leftover, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task The_lock_holds_for_the_whole_session_through_commits()
     {
         using var folder = new TempFolder();

@@ -94,30 +94,13 @@ public class SqliteKeyValueStoreTests
         Assert.Equal(1, second.GetInt("kept"));
     }
 
-    public enum BadPlace
-    {
-        FolderBelowAFile,
-        StorePathIsAFolder,
-    }
-
-    [Theory]
-    [InlineData(BadPlace.FolderBelowAFile)]
-    [InlineData(BadPlace.StorePathIsAFolder)]
-    public void A_place_where_no_save_file_can_be_made_is_reported_in_words_for_the_player(BadPlace place)
+    [Fact]
+    public void A_folder_where_no_save_file_can_be_made_is_reported_in_words_for_the_player()
     {
         using var folder = new TempFolder();
         var blocker = Path.Combine(folder.Path, "blocker");
-        string store;
-        if (place == BadPlace.FolderBelowAFile)
-        {
-            File.WriteAllText(blocker, "");
-            store = Path.Combine(blocker, "tricube", "tricube.db");
-        }
-        else
-        {
-            Directory.CreateDirectory(blocker);
-            store = blocker;
-        }
+        File.WriteAllText(blocker, "");
+        var store = Path.Combine(blocker, "tricube", "tricube.db");
 
         var error = Assert.Throws<StoreUnavailableException>(() => SqliteKeyValueStore.Open(store, new MemoryLog()));
 

@@ -73,6 +73,11 @@ public class StoreRecoveryCrashTests(ITestOutputHelper output)
             throw new InvalidOperationException("a rebuild was left behind");
         }
 
+        if (Directory.GetDirectories(folder.Path, "tricube-salvage-*").Length > 0)
+        {
+            throw new InvalidOperationException("a salvage copy was left behind");
+        }
+
         return store.Report.Status;
     }
 

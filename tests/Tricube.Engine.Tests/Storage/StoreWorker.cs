@@ -63,6 +63,41 @@ internal sealed class StoreWorker : IDisposable
 
     public void CloseInput() => process.StandardInput.Close();
 
+    public void Send(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
+    }
+
+    /// <summary>The first line after "ready"; null if the worker ended or took longer than 30 s without one.</summary>
+    public async Task<string?> WaitForAnswerAsync()
+    {
+        for (var waited = 0; waited < 3000; waited++)
+        {
+            lock (lines)
+            {
+                var ready = lines.IndexOf("ready");
+                if (ready >= 0 && ready + 1 < lines.Count)
+                {
+                    return lines[ready + 1];
+                }
+            }
+
+            if (process.HasExited)
+            {
+                await process.WaitForExitAsync();
+                lock (lines)
+                {
+                    return lines.SkipWhile(line => line != "ready").Skip(1).FirstOrDefault();
+                }
+            }
+
+            await Task.Delay(10);
+        }
+
+        return null;
+    }
+
     /// <summary>Every line the worker wrote, once it has ended.</summary>
     public async Task<IReadOnlyList<string>> WaitForExitAsync()
     {

@@ -1,4 +1,5 @@
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
@@ -57,6 +58,23 @@ public class ProgressNoticeTests
         Assert.Equal((font, font), (notice.FontId, notice.MaterialId));
     }
 
+    [Fact]
+    public void A_store_that_stops_keeping_progress_during_the_run_brings_the_notice_to_the_next_screen()
+    {
+        var store = new ProgressKeepingStore();
+        using var host = GameHost.Create(store: store);
+        TricubeGame.Settings = new GameSettings();
+        host.LoadScene(SceneNames.MainMenu);
+        host.Step(2);
+        Assert.Null(host.Find(ProgressNotice.CaptionName));
+
+        store.KeepsProgress = false;
+        host.LoadScene(SceneNames.LevelSelect);
+        host.Step(2);
+
+        Assert.True(host.Find(ProgressNotice.CaptionName)?.GetComponent<TextLabel>() is { RendererEnabled: true });
+    }
+
     private static HeadlessHost Opened(string scene, int language, bool progressKept)
     {
         var host = GameHost.Create();
@@ -66,5 +84,32 @@ public class ProgressNoticeTests
         host.LoadScene(scene);
         host.Step(2);
         return host;
+    }
+
+    private sealed class ProgressKeepingStore : ICommittingStore
+    {
+        private readonly MemoryKeyValueStore memory = new();
+
+        public bool KeepsProgress { get; set; } = true;
+
+        public bool HasPendingChanges => false;
+
+        public int GetInt(string key) => memory.GetInt(key);
+
+        public string GetString(string key) => memory.GetString(key);
+
+        public void SetInt(string key, int value) => memory.SetInt(key, value);
+
+        public void SetString(string key, string value) => memory.SetString(key, value);
+
+        public bool HasKey(string key) => memory.HasKey(key);
+
+        public IReadOnlyList<KeyValuePair<string, StoredValue>> Entries() => memory.Entries();
+
+        public bool Commit() => true;
+
+        public void Dispose()
+        {
+        }
     }
 }
