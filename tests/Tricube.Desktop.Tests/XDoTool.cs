@@ -41,27 +41,49 @@ public static class XDoTool
     /// <summary>Asks the X server to give the window a new size, as a user dragging its corner does.</summary>
     public static void ResizeWindow(string window, int width, int height) => Run("windowsize", window, Text(width), Text(height));
 
+    /// <summary>Asks the X server to move the window's top-left corner to a point of the screen, as a user dragging its title bar does.</summary>
+    public static void MoveWindow(string window, int x, int y) => Run("windowmove", window, Text(x), Text(y));
+
     /// <summary>The window's size once it is <paramref name="expected"/>, or its size when a busy machine's grace of 10 s is over.</summary>
-    public static (int Width, int Height) WindowSizeOnceItIs(string window, (int Width, int Height) expected)
+    public static (int Width, int Height) WindowSizeOnceItIs(string window, (int Width, int Height) expected) =>
+        OnceItIs(
+            () =>
+            {
+                var (_, _, width, height) = Geometry(window);
+                return (width, height);
+            },
+            expected);
+
+    /// <summary>The window's position and size once they are <paramref name="expected"/>, or as they are when the grace of 10 s is over.</summary>
+    public static (int X, int Y, int Width, int Height) GeometryOnceItIs(string window, (int X, int Y, int Width, int Height) expected) =>
+        OnceItIs(() => Geometry(window), expected);
+
+    /// <summary>The window's top-left corner on the screen and its size in pixels, as the X server has them.</summary>
+    private static (int X, int Y, int Width, int Height) Geometry(string window)
+    {
+        var lines = Run("getwindowgeometry", window).Split('\n');
+        var position = Field(lines, "Position:").Split(' ')[0].Split(',');
+        var size = Field(lines, "Geometry:").Split('x');
+        return (Number(position[0]), Number(position[1]), Number(size[0]), Number(size[1]));
+    }
+
+    private static T OnceItIs<T>(Func<T> read, T expected)
     {
         var until = Environment.TickCount64 + 10_000;
-        var size = WindowSize(window);
-        while (size != expected && Environment.TickCount64 < until)
+        var seen = read();
+        while (!EqualityComparer<T>.Default.Equals(seen, expected) && Environment.TickCount64 < until)
         {
             Thread.Sleep(50);
-            size = WindowSize(window);
+            seen = read();
         }
 
-        return size;
+        return seen;
     }
 
-    /// <summary>The window's size in pixels, as the X server has it.</summary>
-    public static (int Width, int Height) WindowSize(string window)
-    {
-        var geometry = Run("getwindowgeometry", window).Split('\n').Single(line => line.Contains("Geometry:", StringComparison.Ordinal));
-        var size = geometry.Split(':')[1].Trim().Split('x');
-        return (int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture), int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture));
-    }
+    private static string Field(string[] lines, string name) =>
+        lines.Single(line => line.Contains(name, StringComparison.Ordinal)).Split(name)[1].Trim();
+
+    private static int Number(string text) => int.Parse(text, System.Globalization.CultureInfo.InvariantCulture);
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

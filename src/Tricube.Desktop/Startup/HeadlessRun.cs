@@ -13,10 +13,11 @@ internal static class HeadlessRun
     public static int Run(LaunchOptions options, IKeyValueStore store, ILog log)
     {
         var bot = AutoplayPilot.Create(options, Console.Out);
+        var screen = options.Window ?? WindowSize.Default;
         using var host = new HeadlessHost(TricubeGame.Module, new HostOptions
         {
             Seed = GameStart.Seed(options, log),
-            ScreenSize = new Vector2(options.Window.Width, options.Window.Height),
+            ScreenSize = new Vector2(screen.Width, screen.Height),
             Store = store,
             Log = log,
             Audio = new SilentAudioOut(),

@@ -26,8 +26,10 @@ public sealed record LaunchOptions
 
     public ulong? Seed { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window size asked for on the command line, for this run only; null for the remembered window.</summary>
+    public WindowSize? Window { get; init; }
 
+    /// <summary>Start fullscreen, for this run only.</summary>
     public bool Fullscreen { get; init; }
 
     public bool ShowFps { get; init; }

@@ -18,8 +18,8 @@ public sealed class ProgramOptions
     private readonly RootCommand root = new("Tricube: turn the block of picture cubes and clear it three alike at a time.");
     private readonly Option<string?> dataDirectory = new("--data-dir") { Description = "Folder for the save file and screenshots (default: the user's data folder)", HelpName = "DIR" };
     private readonly Option<ulong?> seed = new("--seed") { Description = "Seed of the game's random numbers", HelpName = "N" };
-    private readonly Option<WindowSize> window = new("--window") { Description = $"Window size in pixels, from {WindowSize.Minimum} to {WindowSize.Maximum}", HelpName = "WxH" };
-    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen (F11 or Alt+Enter toggles it)" };
+    private readonly Option<WindowSize?> window = new("--window") { Description = $"Window size in pixels for this run, from {WindowSize.Minimum} to {WindowSize.Maximum} (default: the window as you left it, else {WindowSize.Default})", HelpName = "WxH" };
+    private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start this run in borderless fullscreen (F11 or Alt+Enter toggles it; the game remembers which you left it in)" };
     private readonly Option<bool> fps = new("--fps") { Description = "Show the frame rate" };
     private readonly Option<string?> scene = new("--scene") { Description = "Open this scene instead of the first one", HelpName = "NAME" };
     private readonly Option<int?> frames = new("--frames") { Description = "Quit after this many frames", HelpName = "N" };
@@ -40,7 +40,6 @@ public sealed class ProgramOptions
     {
         scenes = [.. sceneNames];
         window.CustomParser = ParseWindowSize;
-        window.DefaultValueFactory = _ => WindowSize.Default;
         difficulty.AcceptOnlyFromAmong(Difficulties);
         tool.AcceptOnlyFromAmong(ToolRun.Names);
         scene.Validators.Add(ValidateScene);
@@ -124,7 +123,7 @@ public sealed class ProgramOptions
         return null;
     }
 
-    private static WindowSize ParseWindowSize(ArgumentResult result)
+    private static WindowSize? ParseWindowSize(ArgumentResult result)
     {
         var text = TokenOf(result);
         var parts = text.Split('x', 'X');
@@ -138,7 +137,7 @@ public sealed class ProgramOptions
         }
 
         result.AddError($"--window wants WIDTHxHEIGHT of at least {WindowSize.Minimum} and at most {WindowSize.Maximum}, such as {WindowSize.Default}; '{text}' is not that.");
-        return WindowSize.Default;
+        return null;
     }
 
     private void ValidateScreenshotPath(OptionResult result)

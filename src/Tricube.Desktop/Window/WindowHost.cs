@@ -24,12 +24,14 @@ internal sealed class WindowHost
     private readonly string dataFolder;
     private readonly ILog log;
     private readonly RaylibInput input = new();
+    private readonly WindowPlacementKeeper placement;
 
-    private WindowHost(LaunchOptions options, string dataFolder, ILog log)
+    private WindowHost(LaunchOptions options, string dataFolder, ILog log, WindowPlacementKeeper placement)
     {
         this.options = options;
         this.dataFolder = dataFolder;
         this.log = log;
+        this.placement = placement;
     }
 
     public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
@@ -45,11 +47,13 @@ internal sealed class WindowHost
         var audio = RaylibAudio.Open(log);
         try
         {
+            var start = new WindowStart(options, WindowPlacementStore.Read(store, log));
+
             // The first scene builds on a worker while the window opens; nothing else touches the runtime or the store meanwhile.
-            var building = Task.Run(() => OpenFirstScene(options, store, audio, log));
-            var windowReady = OpenWindow(options);
+            var building = Task.Run(() => OpenFirstScene(options, start.OpeningSize, store, audio, log));
+            var started = OpenWindow(options, start);
             var runtime = building.GetAwaiter().GetResult();
-            if (!windowReady)
+            if (started is not { } placed)
             {
                 Console.Error.WriteLine(DisplayCheck.WindowFailedMessage);
                 return DesktopProgram.Failed;
@@ -57,7 +61,8 @@ internal sealed class WindowHost
 
             try
             {
-                return new WindowHost(options, dataFolder, log).Play(runtime, assets) ? 0 : DesktopProgram.Failed;
+                var host = new WindowHost(options, dataFolder, log, new WindowPlacementKeeper(store, placed));
+                return host.Play(runtime, assets) ? 0 : DesktopProgram.Failed;
             }
             finally
             {
@@ -74,11 +79,11 @@ internal sealed class WindowHost
         }
     }
 
-    private static Runtime OpenFirstScene(LaunchOptions options, IKeyValueStore store, IAudioOut audio, ILog log)
+    private static Runtime OpenFirstScene(LaunchOptions options, WindowSize size, IKeyValueStore store, IAudioOut audio, ILog log)
     {
         var runtime = new Runtime(TricubeGame.Module, new RuntimeServices(store, audio, GameStart.AppServices(log), log, GameStart.Seed(options, log)));
         GameStart.ApplySettings(store, log);
-        runtime.SetScreenSize(new Vector2(options.Window.Width, options.Window.Height));
+        runtime.SetScreenSize(new Vector2(size.Width, size.Height));
         GameStart.OpenFirstScene(runtime, options);
         return runtime;
     }
@@ -87,25 +92,24 @@ internal sealed class WindowHost
     internal static ConfigFlags WindowFlags(bool autoplay) =>
         ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (autoplay ? 0 : ConfigFlags.VSyncHint);
 
-    private static bool OpenWindow(LaunchOptions options)
+    /// <summary>Opens the window and puts it where it belongs; null when no window could be opened.</summary>
+    private static WindowPlacement? OpenWindow(LaunchOptions options, WindowStart start)
     {
         Raylib.SetConfigFlags(WindowFlags(options.Autoplay));
-        RaylibStrings.InitWindow(options.Window.Width, options.Window.Height, "Tricube");
+        RaylibStrings.InitWindow(start.OpeningSize.Width, start.OpeningSize.Height, "Tricube");
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return null;
         }
 
         RaylibImages.SetWindowIcon(IconArt.Paint(WindowIconSize));
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Autoplay ? 0 : TargetFrameRate());
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
-        return true;
+        var opened = RaylibWindow.Observe().Bounds;
+        var placement = start.Place(RaylibWindow.Monitors(), opened);
+        RaylibWindow.Apply(placement, opened);
+        return placement;
     }
 
     /// <summary>Plays until the window closes, the game quits or the frames run out; false when the last screenshot failed.</summary>
@@ -133,6 +137,7 @@ internal sealed class WindowHost
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !end.Reached(frames, runtime.App))
         {
+            placement.Observe(RaylibWindow.Observe(), Raylib.GetTime());
             fps?.Keep(runtime);
             var snapshot = input.Read(bot?.Next(runtime));
             if (input.FullscreenToggleRequested)
@@ -149,6 +154,7 @@ internal sealed class WindowHost
             }
         }
 
+        placement.Finish(RaylibWindow.Observe(), Raylib.GetTime());
         return options.Screenshot is not { } last || Draw(runtime, renderer, last);
     }
 

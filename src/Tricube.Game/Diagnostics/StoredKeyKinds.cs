@@ -30,6 +30,11 @@ public static class StoredKeyKinds
             [InputCheckScene.PressesKey] = StoredKind.Int,
             [InputCheckScene.ReleasesKey] = StoredKind.Int,
         };
+        foreach (var key in WindowKeys.All)
+        {
+            kinds[key] = StoredKind.Int;
+        }
+
         foreach (var difficulty in DifficultyKeys.All)
         {
             kinds[difficulty.HighScoreKey] = StoredKind.Int;

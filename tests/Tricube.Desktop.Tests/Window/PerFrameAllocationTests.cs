@@ -2,18 +2,19 @@ using Raylib_cs;
 using Tricube.Desktop.Platform;
 using Tricube.Desktop.Window;
 using Tricube.Engine.Services;
+using Tricube.Engine.Storage;
 using Tricube.Game.Assets;
 
 namespace Tricube.Desktop.Tests.Window;
 
-/// <summary>What the window loop calls of ours every frame, reading input and feeding sound, allocates nothing once warm.</summary>
+/// <summary>What the window loop calls of ours every frame, reading input, looking at the window and feeding sound, allocates nothing once warm.</summary>
 public class PerFrameAllocationTests
 {
     private const int WarmFrames = 30;
     private const int MeasuredFrames = 300;
 
     [Fact]
-    public void Reading_the_input_of_a_frame_and_keeping_F12_from_raylib_allocate_nothing()
+    public void Reading_the_input_of_a_frame_keeping_F12_from_raylib_and_looking_at_the_window_allocate_nothing()
     {
         NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -22,6 +23,7 @@ public class PerFrameAllocationTests
         try
         {
             var input = new RaylibInput();
+            var placement = new WindowPlacementKeeper(new MemoryKeyValueStore(), new WindowPlacement(RaylibWindow.Observe().Bounds, false, false));
             long allocated = 0;
             for (var frame = 0; frame < WarmFrames + MeasuredFrames; frame++)
             {
@@ -30,6 +32,7 @@ public class PerFrameAllocationTests
                 ScreenshotKey.KeepFromRaylib();
                 Raylib.EndDrawing();
                 input.Read();
+                placement.Observe(RaylibWindow.Observe(), Raylib.GetTime());
                 if (frame >= WarmFrames)
                 {
                     allocated += GC.GetAllocatedBytesForCurrentThread() - before;

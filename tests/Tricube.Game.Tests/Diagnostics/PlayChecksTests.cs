@@ -83,6 +83,21 @@ public class PlayChecksTests
     }
 
     [Fact]
+    public void The_windows_keys_are_known_integers()
+    {
+        using var host = GameHost.InGame(level: 3);
+        var checks = Checks(host);
+        foreach (var key in WindowKeys.All)
+        {
+            host.Store.SetInt(key, 1);
+        }
+
+        Assert.Empty(checks.AfterFrame());
+        host.Store.SetString(WindowKeys.Fullscreen, "1");
+        Assert.Equal([$"The store holds \"{WindowKeys.Fullscreen}\" as String, not Int."], checks.AfterFrame());
+    }
+
+    [Fact]
     public void The_input_check_counters_are_known_keys()
     {
         var report = FuzzSession.Run(new FuzzStart(InputCheckScene.Name), 5, new FuzzStream(5).Moves(), 200);
