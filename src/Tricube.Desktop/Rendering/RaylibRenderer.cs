@@ -111,7 +111,6 @@ public sealed class RaylibRenderer : IDisposable
     {
         QuadBatch.Begin(textures.Pictures.Id);
         Gather(scene, view, withWorld: true);
-        QuadBatch.End();
     }
 
     /// <summary>Screen labels into their list and, with the world, cubes into the open batch and see-through things into theirs.</summary>
