@@ -51,6 +51,9 @@ public sealed record LaunchOptions
     /// <summary>The difficulty the bot picks in the main menu.</summary>
     public string AutoplayDifficulty { get; init; } = "Normal";
 
+    /// <summary>Samples per pixel for this run (1 is off), overriding the stored choice and the machine's default; null when not asked for.</summary>
+    public int? Multisampling { get; init; }
+
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
     public bool ReportFirstFrame { get; init; }
 

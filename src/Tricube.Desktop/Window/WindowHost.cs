@@ -20,12 +20,16 @@ internal sealed class WindowHost
     private readonly LaunchOptions options;
     private readonly string dataFolder;
     private readonly ILog log;
+    private readonly IKeyValueStore store;
     private readonly RaylibInput input = new();
+    private AntiAliasingChoice? antiAliasing;
+    private MultisampledTarget? target;
 
-    private WindowHost(LaunchOptions options, string dataFolder, ILog log)
+    private WindowHost(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
     {
         this.options = options;
         this.dataFolder = dataFolder;
+        this.store = store;
         this.log = log;
     }
 
@@ -54,7 +58,7 @@ internal sealed class WindowHost
 
             try
             {
-                return new WindowHost(options, dataFolder, log).Play(runtime, assets) ? 0 : DesktopProgram.Failed;
+                return new WindowHost(options, dataFolder, store, log).Play(runtime, assets) ? 0 : DesktopProgram.Failed;
             }
             finally
             {
@@ -80,9 +84,12 @@ internal sealed class WindowHost
         return runtime;
     }
 
-    /// <summary>Resizable and multisampled; synced to the display, except for the bot, which plays as fast as the machine draws.</summary>
+    /// <summary>
+    /// Resizable; synced to the display, except for the bot, which plays as fast as the machine draws. Not multisampled:
+    /// anti-aliasing is a framebuffer of its own, so that it suits the renderer found and can change while playing.
+    /// </summary>
     internal static ConfigFlags WindowFlags(bool autoplay) =>
-        ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (autoplay ? 0 : ConfigFlags.VSyncHint);
+        ConfigFlags.ResizableWindow | (autoplay ? 0 : ConfigFlags.VSyncHint);
 
     private static bool OpenWindow(LaunchOptions options)
     {
@@ -112,13 +119,29 @@ internal sealed class WindowHost
         // What the workers threw away while making the pixels goes back before the textures take their room.
         assets.WaitUntilMade();
         FreedMemory.Return();
+        StartAntiAliasing();
         using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), assets, log))
         {
             lastScreenshotWritten = Loop(runtime, renderer);
         }
 
+        target?.Dispose();
         runtime.Shutdown();
         return lastScreenshotWritten;
+    }
+
+    private void StartAntiAliasing()
+    {
+        if (GraphicsLibrary.TryOpen(out var problem) is not { } gl)
+        {
+            log.Warn($"Anti-aliasing is off: the GL library could not be asked for a multisampled framebuffer ({problem}).");
+            return;
+        }
+
+        var renderer = gl.Renderer;
+        antiAliasing = new AntiAliasingChoice(options.Multisampling, AntiAliasingChoice.DefaultFor(renderer), gl.MaxSamples);
+        target = new MultisampledTarget(gl);
+        log.Info($"GL renderer {renderer}: {antiAliasing.Samples(store)} samples a pixel (this machine's default: {antiAliasing.MachineDefault}).");
     }
 
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
@@ -153,8 +176,15 @@ internal sealed class WindowHost
     {
         var written = true;
         Raylib.BeginDrawing();
+        if (antiAliasing is not null && target is not null && !target.Begin(antiAliasing.Samples(store)))
+        {
+            log.Warn("The driver refused a multisampled framebuffer; anti-aliasing is off for this run.");
+            antiAliasing = null;
+        }
+
         Raylib.ClearBackground(Backdrop);
         renderer.Draw(runtime);
+        target?.Resolve();
         if (screenshotPath is not null)
         {
             written = Screenshots.Write(screenshotPath, out var problem);
