@@ -70,16 +70,28 @@ internal static class ReportRunner
         s.AppendLine(c, $"    {Regenerate}");
         s.AppendLine();
 
-        s.AppendLine("## Render frame time against a bare Raylib loop");
+        s.AppendLine("## Render frame time: game screens against a bare Raylib loop");
         s.AppendLine();
-        s.AppendLine(c, $"A 1280x720 window, vsync off: {RenderScene.BlockCubes} block cubes, {RenderScene.ContainerCubes} container cubes and {RenderScene.Captions} captions drawn by our renderer, against the same {render.BareCubes} cubes drawn with one `DrawMesh` each. Medians of {render.Rounds} alternating rounds of {render.FramesPerRun} frames.");
+        s.AppendLine(c, $"One window with the game's flags (resizable, vsync off, {render.Samples} sample a pixel, this machine's default), each screen settled for a few seconds and then drawn as it stands. Ours: the renderer walks the scene every frame, lays out the captions and places the cubes, cards, snow and text into one vertex array, uploaded once and drawn in one call per texture. Bare: the very quads ours drew for that screen (the same sky, the cubes in one atlas batch, the same cards, snow and captions), recorded once and sent every frame the plain Raylib way, one rlgl call per vertex attribute into Raylib's own batch. Submit is the main thread's time in the draw call, before the frame is presented. Medians of {render.Rounds} alternating rounds of {render.FramesPerRound} frames.");
+        s.AppendLine();
+        s.AppendLine("| Screen | Size | Our frame | Bare frame | Ratio | Our submit | Bare submit | Quads | Heap bytes per frame | Goal |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var screen in render.Screens)
+        {
+            var goal = screen.Screen == RenderRunner.Screens[2].Label
+                ? $"ratio at most {RenderRunner.RatioGoal:F2}, submit at most {RenderRunner.SubmitGoalMilliseconds:F1} ms, 0 B"
+                : "0 B";
+            s.AppendLine(c, $"| {screen.Screen} | {screen.Width}x{screen.Height} | {screen.OurFrame:F3} ms | {screen.BareFrame:F3} ms | {screen.Ratio:F2} | {screen.OurSubmit:F3} ms | {screen.BareSubmit:F3} ms | {screen.Quads:N0} | {screen.BytesPerFrame:F1} B | {goal} |");
+        }
+
+        s.AppendLine();
+        s.AppendLine(c, $"The old yardstick, kept for comparison: at 1280x720, {RenderScene.BlockCubes} block cubes, {RenderScene.ContainerCubes} container cubes and {RenderScene.Captions} captions drawn by our renderer, against the cubes alone drawn with one `DrawMesh` each and a texture per picture, on a plain clear.");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");
-        s.AppendLine(c, $"| our frame, median | {render.OurMedian:F3} ms | |");
-        s.AppendLine(c, $"| bare Raylib frame, median | {render.BareMedian:F3} ms | |");
-        s.AppendLine(c, $"| ratio of medians | {render.Ratio:F2} | at most {RenderRunner.RatioGoal:F2} |");
-        s.AppendLine(c, $"| heap bytes per drawn frame | {render.FrameBytes:F1} B | 0 B |");
+        s.AppendLine(c, $"| our frame, median | {render.DrawMesh.OurMedian:F3} ms | |");
+        s.AppendLine(c, $"| DrawMesh loop frame, median | {render.DrawMesh.BareMedian:F3} ms | |");
+        s.AppendLine(c, $"| ratio of medians | {render.DrawMesh.Ratio:F2} | at most {RenderRunner.DrawMeshRatioGoal:F2} |");
         s.AppendLine(c, $"| heap bytes per drawn frame, Showcase scene (panels, particles, screen text) | {render.ShowcaseBytes:F1} B | 0 B |");
         s.AppendLine();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -13,7 +14,6 @@ namespace Tricube.Desktop.Rendering;
 internal static class QuadBatch
 {
     private const int MaxQuads = 16_384;
-    private const int MaxRuns = 1_024;
 
     // Raylib binds these attribute locations in every shader it links.
     private const uint PositionAttribute = 0;
@@ -23,7 +23,8 @@ internal static class QuadBatch
     private const int GlUnsignedByte = 0x1401;
 
     private static readonly BatchVertex[] Gathered = new BatchVertex[MaxQuads * 4];
-    private static readonly Run[] Runs = new Run[MaxRuns];
+    // A run holds at least one quad, so there are never more runs than quads.
+    private static readonly Run[] Runs = new Run[MaxQuads];
     private static int quads;
     private static int runs;
     private static uint color = uint.MaxValue;
@@ -36,8 +37,8 @@ internal static class QuadBatch
     /// <summary>Quads drawn by <paramref name="shader"/>.</summary>
     public static unsafe void Begin(uint textureId, Shader shader) => Begin(textureId, shader.Id, shader.Locs);
 
-    /// <summary>Quads gathered since the last flush; for the checks.</summary>
-    public static int PendingQuads => quads;
+    /// <summary>When set, every flush also hands what it draws to this list: for the benchmark's yardstick, which draws the same quads another way.</summary>
+    public static List<RecordedBatch>? Recording { get; set; }
 
     public static void Color(Color32 value) => color = Pack(value);
 
@@ -61,16 +62,30 @@ internal static class QuadBatch
         Gathered[at + 3] = new BatchVertex(d.Position, d.Uv.X, d.Uv.Y, Pack(d.Color));
     }
 
+    /// <summary>
+    /// Timestamp ticks spent in the graphics driver's calls of every flush so far: a software renderer does the vertex
+    /// work there, on this thread, so the benchmark tells it apart from the time spent building the frame.
+    /// </summary>
+    public static long DriverTicks { get; private set; }
+
     /// <summary>Draws what is gathered so far, after what Raylib itself has batched, before a change of depth state or of view.</summary>
-    public static unsafe void Flush()
+    public static void Flush()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Draw();
+        DriverTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    private static unsafe void Draw()
     {
         Rlgl.DrawRenderBatchActive();
+        CloseRun();
+        Recording?.Add(new RecordedBatch(Runs.AsSpan(0, runs).ToArray(), Gathered.AsSpan(0, quads * 4).ToArray()));
         if (quads == 0)
         {
             return;
         }
 
-        CloseRun();
         buffers ??= Buffers.Create();
         fixed (BatchVertex* data = Gathered)
         {
@@ -129,12 +144,6 @@ internal static class QuadBatch
         var count = quads - current.FirstQuad;
         if (count > 0)
         {
-            if (runs == MaxRuns)
-            {
-                Flush();
-                return;
-            }
-
             Runs[runs++] = current with { Quads = count };
         }
 
@@ -143,15 +152,6 @@ internal static class QuadBatch
 
     private static uint Pack(Color32 value) => value.R | ((uint)value.G << 8) | ((uint)value.B << 16) | ((uint)value.A << 24);
 
-    private record struct Run(uint Texture, uint Shader, nint Locations, int FirstQuad, int Quads);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private readonly struct BatchVertex(Vector3 engine, float u, float v, uint color)
-    {
-        public readonly Vector3 Position = new(engine.X, engine.Y, -engine.Z);
-        public readonly Vector2 Uv = new(u, v);
-        public readonly uint Color = color;
-    }
 
     /// <summary>The vertex array on the graphics side: positions, texture points and colours interleaved, and the indices of every quad's two triangles.</summary>
     private readonly record struct Buffers(uint Array, uint Vertices)
@@ -194,3 +194,18 @@ internal static class QuadBatch
 
 /// <summary>A quad's corner: where it is in engine space, its texture point and its colour.</summary>
 internal readonly record struct Corner(Vector3 Position, Vector2 Uv, Color32 Color);
+
+/// <summary>Quads in a row that share a texture and a shader (its id and its locations).</summary>
+internal record struct Run(uint Texture, uint Shader, nint Locations, int FirstQuad, int Quads);
+
+/// <summary>One corner as the graphics side reads it: a position in Raylib's space, a texture point and a colour packed as RGBA bytes.</summary>
+[StructLayout(LayoutKind.Sequential)]
+internal readonly struct BatchVertex(Vector3 engine, float u, float v, uint color)
+{
+    public readonly Vector3 Position = new(engine.X, engine.Y, -engine.Z);
+    public readonly Vector2 Uv = new(u, v);
+    public readonly uint Color = color;
+}
+
+/// <summary>What one flush drew.</summary>
+internal sealed record RecordedBatch(Run[] Runs, BatchVertex[] Vertices);
