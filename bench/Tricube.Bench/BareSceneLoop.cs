@@ -12,13 +12,15 @@ namespace Tricube.Bench;
 internal sealed class BareSceneLoop
 {
     private readonly RecordedBatch[] batches;
+    private readonly SkyBackdrop sky;
     private readonly Camera3D camera;
     private readonly float nearClip;
     private readonly float farClip;
 
-    private BareSceneLoop(RecordedBatch[] batches, Camera camera)
+    private BareSceneLoop(RecordedBatch[] batches, SkyBackdrop sky, Camera camera)
     {
         this.batches = batches;
+        this.sky = sky;
         var (position, target, up) = RaylibSpace.CameraPose(camera);
         this.camera = new Camera3D(position, target, up, camera.FieldOfView, CameraProjection.Perspective);
         nearClip = camera.NearClip;
@@ -28,7 +30,7 @@ internal sealed class BareSceneLoop
     public int Quads => batches.Sum(static b => b.Vertices.Length / 4);
 
     /// <summary>Records one frame of <paramref name="draw"/>, which must draw the world (cubes, then see-through things) and then the screen.</summary>
-    public static BareSceneLoop Record(Action draw, Camera camera)
+    public static BareSceneLoop Record(Action draw, SkyBackdrop sky, Camera camera)
     {
         var recorded = new List<RecordedBatch>();
         QuadBatch.Recording = recorded;
@@ -42,13 +44,13 @@ internal sealed class BareSceneLoop
         }
 
         return recorded.Count == 3
-            ? new BareSceneLoop([.. recorded], camera)
+            ? new BareSceneLoop([.. recorded], sky, camera)
             : throw new InvalidOperationException($"The renderer drew {recorded.Count} batches; the yardstick replays three (cubes, see-through things, screen).");
     }
 
     public void Draw()
     {
-        SkyBackdrop.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        sky.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Rlgl.SetClipPlanes(nearClip, farClip);
         Raylib.BeginMode3D(camera);
         Rlgl.DisableBackfaceCulling();

@@ -119,7 +119,7 @@ internal static class RenderRunner
 
         var draw = () => renderer.Draw(host.Runtime);
         Raylib.BeginDrawing();
-        var bare = BareSceneLoop.Record(draw, host.Runtime.MainCamera!);
+        var bare = BareSceneLoop.Record(draw, renderer.Sky, host.Runtime.MainCamera!);
         Raylib.EndDrawing();
         var (ours, bareTimes) = Alternate(draw, bare.Draw, rounds, framesPerRound);
         var bytes = AllocationMeter.BytesPerRun(Frame(draw), framesPerRound);
