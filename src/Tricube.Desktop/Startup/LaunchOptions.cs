@@ -57,6 +57,9 @@ public sealed record LaunchOptions
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
     public bool ReportFirstFrame { get; init; }
 
+    /// <summary>Print the slowest frame, the frames over 20 ms and the processor use after the first frame when the window closes, for the benchmarks.</summary>
+    public bool ReportFrames { get; init; }
+
     /// <summary>Print the process's peak resident memory when the window closes, for the benchmarks.</summary>
     public bool ReportPeakMemory { get; init; }
 }

@@ -36,6 +36,7 @@ public sealed class ProgramOptions
     private readonly Option<int?> msaa = new("--msaa") { Description = "Anti-aliasing for this run: off, 2x or 4x (default: the stored choice, else off on a software renderer and 4x on a graphics card)", HelpName = "off|2x|4x" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
     private readonly Option<bool> reportPeakMemory = new("--report-peak-memory") { Hidden = true };
+    private readonly Option<bool> reportFrames = new("--report-frames") { Hidden = true };
     private readonly Option<bool> version = new("--version") { Description = "Show the version" };
 
     public ProgramOptions(IEnumerable<string> sceneNames)
@@ -59,7 +60,7 @@ public sealed class ProgramOptions
         foreach (var option in new Option[]
         {
             dataDirectory, seed, window, fullscreen, fps, scene, frames, screenshot, headless, fontDirectory, verbose,
-            difficulty, autoplay, level, language, tool, msaa, reportFirstFrame, reportPeakMemory, version,
+            difficulty, autoplay, level, language, tool, msaa, reportFirstFrame, reportPeakMemory, reportFrames, version,
         })
         {
             root.Options.Add(option);
@@ -223,5 +224,6 @@ public sealed class ProgramOptions
         Multisampling = result.GetValue(msaa),
         ReportFirstFrame = result.GetValue(reportFirstFrame),
         ReportPeakMemory = result.GetValue(reportPeakMemory),
+        ReportFrames = result.GetValue(reportFrames),
     };
 }

@@ -148,6 +148,7 @@ internal sealed class WindowHost
     {
         var fps = options.ShowFps ? new FpsOverlay() : null;
         var bot = AutoplayPilot.Create(options, Console.Out);
+        var report = options.ReportFrames ? new FrameReport() : null;
         using var end = new RunEnd(options, bot);
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !end.Reached(frames, runtime.App))
@@ -161,6 +162,7 @@ internal sealed class WindowHost
 
             runtime.Step(Raylib.GetFrameTime(), snapshot);
             Draw(runtime, renderer, input.ScreenshotRequested ? Screenshots.NextFreePath(dataFolder) : null);
+            report?.FrameShown();
             frames++;
             if (frames == 1)
             {
@@ -168,6 +170,7 @@ internal sealed class WindowHost
             }
         }
 
+        report?.Print(Console.Out);
         return options.Screenshot is not { } last || Draw(runtime, renderer, last);
     }
 
@@ -217,8 +220,8 @@ internal sealed class WindowHost
             ReportFirstFrame();
         }
 
-        // The uploaded pixels are garbage now; the player is looking at the first screen by then.
-        FreedMemory.Return();
+        // The uploaded pixels are garbage now; the player is looking at the first screen by then, so no frame waits for it.
+        FreedMemory.ReturnInBackground();
     }
 
     private static void ReportFirstFrame()
