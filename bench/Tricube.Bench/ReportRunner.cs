@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Tricube.Desktop.Window;
 using Tricube.Game.Core;
 
 namespace Tricube.Bench;
@@ -32,10 +33,12 @@ internal static class ReportRunner
         var startup = StartupRunner.Measure()!;
         var heap = SteadyHeap.Measure(quick);
         var hops = SceneHops.Measure();
-        var play = GameSceneRunner.Measure(GameLoop.LastPlayedLevel + 1, quick);
+        var windowHops = WindowHops.Measure()!;
+        var play = WindowPlay.Measure(quick);
+        var headless = GameSceneRunner.Measure(GameLoop.LastPlayedLevel + 1, quick);
         var peak = PeakMemoryRunner.Measure();
 
-        var text = Write(quick, render, startup, heap, hops, play, peak);
+        var text = Write(quick, render, startup, heap, hops, windowHops, play, headless, peak);
         Console.Write(text);
         if (quick)
         {
@@ -55,8 +58,10 @@ internal static class ReportRunner
         RenderFigures render,
         double[] startup,
         IReadOnlyList<(SceneVisit Visit, double BytesPerFrame, int Frames)> heap,
-        IReadOnlyList<(string From, string To, int Frames, double Milliseconds)> hops,
-        GamePlayFigures play,
+        IReadOnlyList<Hop> hops,
+        IReadOnlyList<Hop> windowHops,
+        (IReadOnlyList<CapFigures> Cpu, CapFigures Steady) play,
+        GamePlayFigures headless,
         PeakMemory peak)
     {
         var c = CultureInfo.InvariantCulture;
@@ -119,27 +124,45 @@ internal static class ReportRunner
 
         s.AppendLine("## Scene hops");
         s.AppendLine();
-        s.AppendLine("Headless, a player's taps through the screens: frames and time from the frame whose press asks for the hop to the new scene's first update (every hop passes through \"Loading\").");
+        s.AppendLine(c, $"A player's taps through the screens, headless and in a {WindowHops.Width}x{WindowHops.Height} window with every frame drawn and presented (vsync off): the frames from the one whose press asks for the hop up to the new scene's first (every hop passes through \"Loading\"), their time, the slowest of them in the window, and the refreshes of a 60 Hz display they take there.");
         s.AppendLine();
-        s.AppendLine("| Hop | Frames | Time | Goal |");
-        s.AppendLine("|---|---|---|---|");
-        foreach (var (from, to, frames, milliseconds) in hops)
+        s.AppendLine("| Hop | Frames | Time headless | Time in the window | Slowest frame in the window | Refreshes at 60 Hz | Goal |");
+        s.AppendLine("|---|---|---|---|---|---|---|");
+        foreach (var (hop, window) in hops.Zip(windowHops))
         {
-            s.AppendLine(c, $"| {from} → {to} | {frames} | {milliseconds:F2} ms | at most 2 frames |");
+            s.AppendLine(c, $"| {hop.From} → {hop.To} | {hop.Frames} | {hop.Milliseconds:F2} ms | {window.Milliseconds:F2} ms | {window.Slowest:F2} ms | {window.Refreshes} | at most 2 frames, at most {WindowHops.RefreshesGoal} refreshes |");
         }
 
         s.AppendLine();
+        s.AppendLine("## The window at its frame cap");
+        s.AppendLine();
+        s.AppendLine(c, $"The built program in its own 1280x720 window at its frame cap (the display's rate; 60 frames a second under Xvfb), with anti-aliasing off and at 4x: the processor time the whole process used after its first frame, in percent of one core (the software renderer draws on every core). Then {play.Steady.Frames} frames of play at level 45 with anti-aliasing at this machine's default: the slowest time between two presented frames after the first.");
+        s.AppendLine();
+        s.AppendLine("| Screen | Anti-aliasing | Processor at the cap | Frames |");
+        s.AppendLine("|---|---|---|---|");
+        foreach (var row in play.Cpu)
+        {
+            s.AppendLine(c, $"| {row.Screen} | {row.Msaa} | {row.CpuPercent:F0} % | {row.Frames} |");
+        }
+
+        s.AppendLine();
+        s.AppendLine("| Measure | Figure | Goal |");
+        s.AppendLine("|---|---|---|");
+        s.AppendLine(c, $"| slowest frame of steady play at level 45 | {play.Steady.SlowestMilliseconds:F1} ms | at most {FrameReport.SlowFrameMilliseconds:F0} ms |");
+        s.AppendLine(c, $"| frames over {FrameReport.SlowFrameMilliseconds:F0} ms | {play.Steady.SlowFrames} of {play.Steady.Frames} | 0 |");
+        s.AppendLine();
+
         s.AppendLine("## Headless frames per second, game scene");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");
-        s.AppendLine(c, $"| level index {play.LevelIndex}, {play.BlockCubes} cubes on the block, {play.Objects} objects | {play.FramesPerSecond:N0} frames/s | at least 20,000 |");
-        s.AppendLine(c, $"| heap bytes per frame including container drops | {play.BytesOverCycle:F1} B over {play.CycleFrames} frames | |");
+        s.AppendLine(c, $"| level index {headless.LevelIndex}, {headless.BlockCubes} cubes on the block, {headless.Objects} objects | {headless.FramesPerSecond:N0} frames/s | at least 20,000 |");
+        s.AppendLine(c, $"| heap bytes per frame including container drops | {headless.BytesOverCycle:F1} B over {headless.CycleFrames} frames | |");
         s.AppendLine();
 
         s.AppendLine("## Peak memory");
         s.AppendLine();
-        s.AppendLine(c, $"The built program in a 1280x720 window, the bot playing from the language screen through the menus into the first level for {PeakMemoryRunner.Frames} frames; its high-water resident size (VmHWM) when it closes. The floor is a bare Raylib window with the same flags (4x multisampling) drawing the last level's cubes for as many frames: under Xvfb, the software GL driver (Mesa llvmpipe with its LLVM) keeps every texture, framebuffer and compiled shader in the process, where a graphics card would keep them in its own memory.");
+        s.AppendLine(c, $"The built program in a 1280x720 window, the bot playing from the language screen through the menus into the first level for {PeakMemoryRunner.Frames} frames; its high-water resident size (VmHWM) when it closes. The floor is a bare Raylib window with the same flags drawing the last level's cubes for as many frames: under Xvfb, the software GL driver (Mesa llvmpipe with its LLVM) keeps every texture, framebuffer and compiled shader in the process, where a graphics card would keep them in its own memory.");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");

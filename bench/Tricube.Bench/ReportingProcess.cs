@@ -6,7 +6,10 @@ namespace Tricube.Bench;
 /// <summary>Runs a .NET program to its end and reads the number it prints after a known prefix.</summary>
 internal static class ReportingProcess
 {
-    public static double Run(string what, string prefix, params string[] arguments)
+    public static double Run(string what, string prefix, params string[] arguments) => Read(what, [prefix], arguments)[0];
+
+    /// <summary>The numbers printed after each of <paramref name="prefixes"/>, in their order.</summary>
+    public static double[] Read(string what, string[] prefixes, string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -23,12 +26,20 @@ internal static class ReportingProcess
         var errors = process.StandardError.ReadToEndAsync();
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
-        if (process.ExitCode != 0 || line is null)
+        var lines = output.Split('\n');
+        var values = new double[prefixes.Length];
+        for (var i = 0; i < prefixes.Length; i++)
         {
-            throw new InvalidOperationException($"The program failed to report {what} (exit code {process.ExitCode}):\n{output}\n{errors.Result}");
+            var prefix = prefixes[i];
+            var line = lines.FirstOrDefault(l => l.StartsWith(prefix, StringComparison.Ordinal));
+            if (process.ExitCode != 0 || line is null)
+            {
+                throw new InvalidOperationException($"The program failed to report {what} (exit code {process.ExitCode}):\n{output}\n{errors.Result}");
+            }
+
+            values[i] = double.Parse(line[prefix.Length..], CultureInfo.InvariantCulture);
         }
 
-        return double.Parse(line[prefix.Length..], CultureInfo.InvariantCulture);
+        return values;
     }
 }

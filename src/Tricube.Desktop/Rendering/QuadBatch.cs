@@ -117,6 +117,22 @@ internal static class QuadBatch
         current.FirstQuad = 0;
     }
 
+    /// <summary>Lets go of the graphics side's buffers, before the window (and its GL context) closes; the next flush makes new ones.</summary>
+    public static void Release()
+    {
+        if (buffers is { } made)
+        {
+            Rlgl.UnloadVertexArray(made.Array);
+            Rlgl.UnloadVertexBuffer(made.Vertices);
+            Rlgl.UnloadVertexBuffer(made.Indices);
+            buffers = null;
+        }
+
+        quads = 0;
+        runs = 0;
+        current = default;
+    }
+
     private static unsafe void Begin(uint textureId, uint shaderId, int* shaderLocations)
     {
         if (current.Texture == textureId && current.Shader == shaderId && current.Locations == (nint)shaderLocations)
@@ -154,7 +170,7 @@ internal static class QuadBatch
 
 
     /// <summary>The vertex array on the graphics side: positions, texture points and colours interleaved, and the indices of every quad's two triangles.</summary>
-    private readonly record struct Buffers(uint Array, uint Vertices)
+    private readonly record struct Buffers(uint Array, uint Vertices, uint Indices)
     {
         public static unsafe Buffers Create()
         {
@@ -181,13 +197,14 @@ internal static class QuadBatch
                 indices[(6 * q) + 5] = (ushort)(first + 3);
             }
 
+            uint elements;
             fixed (ushort* data = indices)
             {
-                _ = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+                elements = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
             }
 
             Rlgl.DisableVertexArray();
-            return new Buffers(array, vertices);
+            return new Buffers(array, vertices, elements);
         }
     }
 }

@@ -83,6 +83,7 @@ public sealed class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        QuadBatch.Release();
         sky.Dispose();
         fonts.Dispose();
         textures.Dispose();
