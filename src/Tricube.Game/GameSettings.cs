@@ -1,6 +1,6 @@
 namespace Tricube.Game;
 
-/// <summary>What the game takes from its surroundings rather than from the store: the ad key, the ad consent, the more-games link and whether progress is kept.</summary>
+/// <summary>What the game takes from its surroundings rather than from the store: the ad key, the ad consent, the more-games link, whether progress is kept and the anti-aliasing that suits the machine.</summary>
 public sealed record GameSettings
 {
     /// <summary>The advertising SDK's application key; a secret, never logged or shown.</summary>
@@ -13,4 +13,7 @@ public sealed record GameSettings
 
     /// <summary>False when the save file could not be opened and the run plays on a store in memory; the front end then says so.</summary>
     public bool ProgressKept { get; init; } = true;
+
+    /// <summary>Samples a pixel when the player has chosen none: what suits the machine the desktop found (1 is off).</summary>
+    public int AntiAliasingDefault { get; init; } = 1;
 }

@@ -51,7 +51,7 @@ public sealed record LaunchOptions
     /// <summary>The difficulty the bot picks in the main menu.</summary>
     public string AutoplayDifficulty { get; init; } = "Normal";
 
-    /// <summary>Samples per pixel for this run (1 is off), overriding the stored choice and the machine's default; null when not asked for.</summary>
+    /// <summary>Samples a pixel for this run when the player has chosen none (1 is off), instead of the machine's default; null when not asked for.</summary>
     public int? Multisampling { get; init; }
 
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>

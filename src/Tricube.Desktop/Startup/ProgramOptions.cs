@@ -33,7 +33,7 @@ public sealed class ProgramOptions
     private readonly Option<int?> level = new("--level") { Description = $"Development: select level N (1 to {LevelCount}, as the player counts) and unlock it", HelpName = "N" };
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
     private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt", HelpName = "NAME" };
-    private readonly Option<int?> msaa = new("--msaa") { Description = "Anti-aliasing for this run: off, 2x or 4x (default: the stored choice, else off on a software renderer and 4x on a graphics card)", HelpName = "off|2x|4x" };
+    private readonly Option<int?> msaa = new("--msaa") { Description = "Anti-aliasing for this run when none is chosen in the options: off, 2x or 4x (default: off on a software renderer, 4x on a graphics card)", HelpName = "off|2x|4x" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
     private readonly Option<bool> reportPeakMemory = new("--report-peak-memory") { Hidden = true };
     private readonly Option<bool> reportFrames = new("--report-frames") { Hidden = true };

@@ -4,17 +4,18 @@ using Tricube.Game.Core;
 namespace Tricube.Desktop.Window;
 
 /// <summary>
-/// How many samples a pixel gets: what --msaa asked for this run, else what the player stored, else what suits the
-/// machine: none on a software renderer, which pays for every sample on the processor, and 4 on a graphics card.
+/// How many samples a pixel gets: what the player chose in the options, else the default of this run: what --msaa
+/// asked for, else what suits the machine: none on a software renderer, which pays for every sample on the
+/// processor, and 4 on a graphics card.
 /// </summary>
-internal sealed class AntiAliasingChoice(int? forThisRun, int machineDefault, int maxSamples)
+internal sealed class AntiAliasingChoice(int defaultSamples, int maxSamples)
 {
     public const int Off = 1;
     public const int GraphicsCardDefault = 4;
 
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "lavapipe", "swiftshader"];
 
-    public int MachineDefault => machineDefault;
+    public int Default => defaultSamples;
 
     /// <summary>1, 2 or 4 from "off", "2x" or "4x" (any case); null for anything else.</summary>
     public static int? TryParse(string text) => text.ToLowerInvariant() switch
@@ -33,7 +34,7 @@ internal sealed class AntiAliasingChoice(int? forThisRun, int machineDefault, in
     public int Samples(IKeyValueStore store)
     {
         var stored = store.GetInt(StoreKeys.AntiAliasing);
-        var wanted = forThisRun ?? (stored is Off or 2 or 4 ? stored : machineDefault);
+        var wanted = stored is Off or 2 or 4 ? stored : defaultSamples;
         return Math.Clamp(wanted, Off, Math.Max(maxSamples, Off));
     }
 }

@@ -139,9 +139,10 @@ internal sealed class WindowHost
         }
 
         var renderer = gl.Renderer;
-        antiAliasing = new AntiAliasingChoice(options.Multisampling, AntiAliasingChoice.DefaultFor(renderer), gl.MaxSamples);
+        antiAliasing = new AntiAliasingChoice(options.Multisampling ?? AntiAliasingChoice.DefaultFor(renderer), gl.MaxSamples);
         target = new MultisampledTarget(gl);
-        log.Info($"GL renderer {renderer}: {antiAliasing.Samples(store)} samples a pixel (this machine's default: {antiAliasing.MachineDefault}).");
+        TricubeGame.Settings = TricubeGame.Settings with { AntiAliasingDefault = antiAliasing.Default };
+        log.Info($"GL renderer {renderer}: {antiAliasing.Samples(store)} samples a pixel (by default {antiAliasing.Default}).");
     }
 
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
