@@ -57,8 +57,6 @@ internal sealed class PanelShapes
 
     private readonly Dictionary<(Vector2 Half, float Radius, float Border), PanelShape> shapes = [];
 
-    public int Count => shapes.Count;
-
     public PanelShape For(Vector2 half, float radius, float border)
     {
         if (shapes.TryGetValue((half, radius, border), out var shape))

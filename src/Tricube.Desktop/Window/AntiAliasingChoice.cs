@@ -13,7 +13,7 @@ internal sealed class AntiAliasingChoice(int defaultSamples, int maxSamples)
     public const int Off = 1;
     public const int GraphicsCardDefault = 4;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "lavapipe", "swiftshader"];
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "lavapipe", "swiftshader", "gdi generic"];
 
     public int Default => defaultSamples;
 
