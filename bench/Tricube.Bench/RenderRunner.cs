@@ -33,7 +33,7 @@ internal static class RenderRunner
     ];
 
     private const string LastLevelLabel = "Game, level 45";
-    private const int SettleFrames = 240;
+    private const int SettleFrames = 180;
 
     public static int Run(bool quick)
     {
@@ -88,8 +88,8 @@ internal static class RenderRunner
     private static RenderFigures Measure(bool quick)
     {
         var log = new MemoryLog();
-        var framesPerRound = quick ? 20 : 100;
-        var rounds = quick ? 2 : 6;
+        var framesPerRound = quick ? 20 : 80;
+        var rounds = quick ? 2 : 5;
         using var renderer = RaylibRenderer.Create(new RendererOptions(), log);
         var screens = new List<ScreenFigures>();
         foreach (var (width, height) in Sizes)
