@@ -71,41 +71,51 @@ internal static class RenderRunner
 
         AllocationMeter.ProveItself();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowHost.WindowFlags(autoplay: true));
-        Raylib.InitWindow(Sizes[0].Width, Sizes[0].Height, "Tricube render bench");
-        Raylib.SetTargetFPS(0);
-        try
-        {
-            figures = Measure(quick);
-            return 0;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        figures = Measure(quick);
+        return 0;
     }
 
+    /// <summary>A window of its own for each size, as the game opens one, with the renderer made for it.</summary>
     private static RenderFigures Measure(bool quick)
     {
         var log = new MemoryLog();
         var framesPerRound = quick ? 20 : 80;
         var rounds = quick ? 2 : 5;
-        using var renderer = RaylibRenderer.Create(new RendererOptions(), log);
         var screens = new List<ScreenFigures>();
+        DrawMeshFigures? old = null;
+        var showcaseBytes = 0.0;
         foreach (var (width, height) in Sizes)
         {
-            Resize(width, height);
-            foreach (var visit in quick ? Screens[2..3] : Screens)
+            Raylib.SetConfigFlags(WindowHost.WindowFlags(autoplay: true));
+            Raylib.InitWindow(width, height, "Tricube render bench");
+            Raylib.SetTargetFPS(0);
+            try
             {
-                screens.Add(MeasureScreen(renderer, visit, width, height, rounds, framesPerRound));
+                if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
+                {
+                    throw new InvalidOperationException($"The window is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, not {width}x{height}: run under a screen at least that big (xvfb-run -s \"-screen 0 1920x1080x24\").");
+                }
+
+                using var renderer = RaylibRenderer.Create(new RendererOptions(), log);
+                foreach (var visit in quick ? Screens[2..3] : Screens)
+                {
+                    screens.Add(MeasureScreen(renderer, visit, width, height, rounds, framesPerRound));
+                }
+
+                if (old is null)
+                {
+                    old = MeasureDrawMesh(renderer, log, width, height, rounds, framesPerRound);
+                    showcaseBytes = ShowcaseBytesPerFrame(renderer, width, height, framesPerRound);
+                }
+            }
+            finally
+            {
+                Raylib.CloseWindow();
             }
         }
 
-        Resize(Sizes[0].Width, Sizes[0].Height);
-        var old = MeasureDrawMesh(renderer, log, rounds, framesPerRound);
-        var showcaseBytes = ShowcaseBytesPerFrame(renderer, framesPerRound);
         var warnings = log.Entries.Where(static e => e.Level >= LogLevel.Warning).Select(static e => e.Message).ToArray();
-        return new RenderFigures(screens, old, showcaseBytes, rounds, framesPerRound, 1, warnings);
+        return new RenderFigures(screens, old!, showcaseBytes, rounds, framesPerRound, 1, warnings);
     }
 
     private static ScreenFigures MeasureScreen(RaylibRenderer renderer, SceneVisit visit, int width, int height, int rounds, int framesPerRound)
@@ -127,9 +137,9 @@ internal static class RenderRunner
             visit.Label, width, height, Median(ours.Frames), Median(bareTimes.Frames), Median(ours.Submits), Median(ours.Builds), Median(bareTimes.Submits), bytes, bare.Quads);
     }
 
-    private static DrawMeshFigures MeasureDrawMesh(RaylibRenderer renderer, MemoryLog log, int rounds, int framesPerRound)
+    private static DrawMeshFigures MeasureDrawMesh(RaylibRenderer renderer, MemoryLog log, int width, int height, int rounds, int framesPerRound)
     {
-        using var host = new HeadlessHost(RenderScene.Module(), new HostOptions { ScreenSize = new Vector2(Sizes[0].Width, Sizes[0].Height), Log = log });
+        using var host = new HeadlessHost(RenderScene.Module(), new HostOptions { ScreenSize = new Vector2(width, height), Log = log });
         host.Start();
         host.Step();
         using var bare = new BareCubeLoop(host.Runtime);
@@ -153,28 +163,13 @@ internal static class RenderRunner
         return (ourTimes, bareTimes);
     }
 
-    private static void Resize(int width, int height)
-    {
-        Raylib.SetWindowSize(width, height);
-        for (var i = 0; i < 10 && (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height); i++)
-        {
-            Raylib.BeginDrawing();
-            Raylib.EndDrawing();
-        }
-
-        if (Raylib.GetScreenWidth() != width || Raylib.GetScreenHeight() != height)
-        {
-            throw new InvalidOperationException($"The window is {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, not {width}x{height}: run under a screen at least that big (xvfb-run -s \"-screen 0 1920x1080x24\").");
-        }
-    }
-
     /// <summary>
     /// Steps and draws the Showcase scene, whose effects keep emitting, and meters the drawing alone once
     /// the first frames have uploaded its images.
     /// </summary>
-    private static double ShowcaseBytesPerFrame(RaylibRenderer renderer, int frames)
+    private static double ShowcaseBytesPerFrame(RaylibRenderer renderer, int width, int height, int frames)
     {
-        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(Sizes[0].Width, Sizes[0].Height) });
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(width, height) });
         host.LoadScene(ShowcaseScene.Name);
         var bytes = 0L;
         for (var i = -60; i < frames; i++)
