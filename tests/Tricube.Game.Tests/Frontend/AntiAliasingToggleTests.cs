@@ -41,6 +41,19 @@ public class AntiAliasingToggleTests
         Assert.Equal(caption, Caption(host).Text);
     }
 
+    /// <summary>The desktop learns the machine's default once its window is open, which can be after the panel's scene has started.</summary>
+    [Fact]
+    public void A_default_that_arrives_later_shows_on_the_caption_at_the_next_frame()
+    {
+        using var host = Opened(SceneNames.MainMenu, Languages.English, machineDefault: 1, stored: null);
+
+        TricubeGame.Settings = TricubeGame.Settings with { AntiAliasingDefault = 4 };
+        host.Step();
+
+        Assert.Equal("AA 4X", Caption(host).Text);
+        Assert.False(host.Store.HasKey(StoreKeys.AntiAliasing));
+    }
+
     private static HeadlessHost Opened(string scene, int language, int machineDefault, int? stored)
     {
         var host = GameHost.Create();
