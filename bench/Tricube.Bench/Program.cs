@@ -5,7 +5,9 @@ const string usage = """
     Tricube benchmarks
       frames [--quick]   step a 200-object scene headless: frames per second and heap bytes per frame
       game [--quick]     step the game scene at its last level headless: frames per second and heap bytes per frame
-      render [--quick]   our renderer against a bare Raylib loop drawing the same cubes (needs a display)
+      render [--quick]   our renderer on the game's screens against a bare Raylib loop drawing the same quads, at 1280x720 and 1920x1080 (needs a 1920x1080 display)
+      hops               a player's hops through the screens in a window, every frame drawn: milliseconds, frames and 60 Hz refreshes (needs a display)
+      play [--quick]     the program at its frame cap: processor use per screen with anti-aliasing off and 4x, and the slowest frames of steady play (needs a display)
       soak [--quick]     the bot plays every level (2 with --quick) at each difficulty with the play checks after every frame
       startup            time from process start to the first presented frame and peak memory: today's build, the release build
                          (after ./release) and a bare Raylib window (needs a display)
@@ -24,6 +26,10 @@ switch (command)
         return GameSceneRunner.Run(quick: args.Contains("--quick"));
     case "render":
         return RenderRunner.Run(quick: args.Contains("--quick"));
+    case "hops":
+        return WindowHops.Run();
+    case "play":
+        return WindowPlay.Run(quick: args.Contains("--quick"));
     case "soak":
         return SoakRunner.Run(quick: args.Contains("--quick"));
     case "startup":

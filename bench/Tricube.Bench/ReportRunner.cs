@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Tricube.Desktop.Window;
 using Tricube.Game.Core;
 
 namespace Tricube.Bench;
@@ -32,10 +33,12 @@ internal static class ReportRunner
         var startup = StartupRunner.Measure()!;
         var heap = SteadyHeap.Measure(quick);
         var hops = SceneHops.Measure();
-        var play = GameSceneRunner.Measure(GameLoop.LastPlayedLevel + 1, quick);
+        var windowHops = WindowHops.Measure()!;
+        var play = WindowPlay.Measure(quick);
+        var headless = GameSceneRunner.Measure(GameLoop.LastPlayedLevel + 1, quick);
         var peak = PeakMemoryRunner.Measure();
 
-        var text = Write(quick, render, startup, heap, hops, play, peak);
+        var text = Write(quick, render, startup, heap, hops, windowHops, play, headless, peak);
         Console.Write(text);
         if (quick)
         {
@@ -55,8 +58,10 @@ internal static class ReportRunner
         RenderFigures render,
         StartupFigures startup,
         IReadOnlyList<(SceneVisit Visit, double BytesPerFrame, int Frames)> heap,
-        IReadOnlyList<(string From, string To, int Frames, double Milliseconds)> hops,
-        GamePlayFigures play,
+        IReadOnlyList<Hop> hops,
+        IReadOnlyList<Hop> windowHops,
+        (IReadOnlyList<CapFigures> Cpu, CapFigures Steady) play,
+        GamePlayFigures headless,
         PeakMemory peak)
     {
         var c = CultureInfo.InvariantCulture;
@@ -70,16 +75,28 @@ internal static class ReportRunner
         s.AppendLine(c, $"    {Regenerate}");
         s.AppendLine();
 
-        s.AppendLine("## Render frame time against a bare Raylib loop");
+        s.AppendLine("## Render frame time: game screens against a bare Raylib loop");
         s.AppendLine();
-        s.AppendLine(c, $"A 1280x720 window, vsync off: {RenderScene.BlockCubes} block cubes, {RenderScene.ContainerCubes} container cubes and {RenderScene.Captions} captions drawn by our renderer, against the same {render.BareCubes} cubes drawn with one `DrawMesh` each. Medians of {render.Rounds} alternating rounds of {render.FramesPerRun} frames.");
+        s.AppendLine(c, $"One window with the game's flags (resizable, vsync off, {render.Samples} sample a pixel, this machine's default), each screen settled for a few seconds and then drawn as it stands. Ours: the renderer walks the scene every frame, lays out the captions and places the cubes, cards, snow and text into one vertex array, uploaded once and drawn in one call per texture. Bare: the very quads ours drew for that screen (the same sky, the cubes in one atlas batch, the same cards, snow and captions), recorded once and sent every frame the plain Raylib way, one rlgl call per vertex attribute into Raylib's own batch. Submit is the main thread's time in the draw call, before the frame is presented; our build is that time less the time inside the driver's calls for our batch (the software renderer transforms and bins the vertices there, on the main thread; a graphics card does that work itself). Medians of {render.Rounds} alternating rounds of {render.FramesPerRound} frames.");
+        s.AppendLine();
+        s.AppendLine("| Screen | Size | Our frame | Bare frame | Ratio | Our submit | Our build | Bare submit | Quads | Heap bytes per frame | Goal |");
+        s.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var screen in render.Screens)
+        {
+            var goal = screen.Screen == RenderRunner.Screens[2].Label
+                ? $"ratio at most {RenderRunner.RatioGoal:F2}, build at most {RenderRunner.SubmitGoalMilliseconds:F1} ms, 0 B"
+                : "0 B";
+            s.AppendLine(c, $"| {screen.Screen} | {screen.Width}x{screen.Height} | {screen.OurFrame:F3} ms | {screen.BareFrame:F3} ms | {screen.Ratio:F2} | {screen.OurSubmit:F3} ms | {screen.OurBuild:F3} ms | {screen.BareSubmit:F3} ms | {screen.Quads:N0} | {screen.BytesPerFrame:F1} B | {goal} |");
+        }
+
+        s.AppendLine();
+        s.AppendLine(c, $"The old yardstick, kept for comparison: at 1280x720, {RenderScene.BlockCubes} block cubes, {RenderScene.ContainerCubes} container cubes and {RenderScene.Captions} captions drawn by our renderer, against the cubes alone drawn with one `DrawMesh` each and a texture per picture, on a plain clear.");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");
-        s.AppendLine(c, $"| our frame, median | {render.OurMedian:F3} ms | |");
-        s.AppendLine(c, $"| bare Raylib frame, median | {render.BareMedian:F3} ms | |");
-        s.AppendLine(c, $"| ratio of medians | {render.Ratio:F2} | at most {RenderRunner.RatioGoal:F2} |");
-        s.AppendLine(c, $"| heap bytes per drawn frame | {render.FrameBytes:F1} B | 0 B |");
+        s.AppendLine(c, $"| our frame, median | {render.DrawMesh.OurMedian:F3} ms | |");
+        s.AppendLine(c, $"| DrawMesh loop frame, median | {render.DrawMesh.BareMedian:F3} ms | |");
+        s.AppendLine(c, $"| ratio of medians | {render.DrawMesh.Ratio:F2} | at most {RenderRunner.DrawMeshRatioGoal:F2} |");
         s.AppendLine(c, $"| heap bytes per drawn frame, Showcase scene (panels, particles, screen text) | {render.ShowcaseBytes:F1} B | 0 B |");
         s.AppendLine();
 
@@ -119,27 +136,45 @@ internal static class ReportRunner
 
         s.AppendLine("## Scene hops");
         s.AppendLine();
-        s.AppendLine("Headless, a player's taps through the screens: frames and time from the frame whose press asks for the hop to the new scene's first update (every hop passes through \"Loading\").");
+        s.AppendLine(c, $"A player's taps through the screens, headless and in a {WindowHops.Width}x{WindowHops.Height} window with every frame drawn and presented (vsync off): the frames from the one whose press asks for the hop up to the new scene's first (every hop passes through \"Loading\"), their time, the slowest of them in the window, and the refreshes of a 60 Hz display they take there.");
         s.AppendLine();
-        s.AppendLine("| Hop | Frames | Time | Goal |");
-        s.AppendLine("|---|---|---|---|");
-        foreach (var (from, to, frames, milliseconds) in hops)
+        s.AppendLine("| Hop | Frames | Time headless | Time in the window | Slowest frame in the window | Refreshes at 60 Hz | Goal |");
+        s.AppendLine("|---|---|---|---|---|---|---|");
+        foreach (var (hop, window) in hops.Zip(windowHops))
         {
-            s.AppendLine(c, $"| {from} → {to} | {frames} | {milliseconds:F2} ms | at most 2 frames |");
+            s.AppendLine(c, $"| {hop.From} → {hop.To} | {hop.Frames} | {hop.Milliseconds:F2} ms | {window.Milliseconds:F2} ms | {window.Slowest:F2} ms | {window.Refreshes} | at most 2 frames, at most {WindowHops.RefreshesGoal} refreshes |");
         }
 
         s.AppendLine();
+        s.AppendLine("## The window at its frame cap");
+        s.AppendLine();
+        s.AppendLine(c, $"The built program in its own 1280x720 window at its frame cap (the display's rate; 60 frames a second under Xvfb), with anti-aliasing off and at 4x: the processor time the whole process used after its first frame, in percent of one core (the software renderer draws on every core). Then {play.Steady.Frames} frames of play at level 45 with anti-aliasing at this machine's default: the slowest time between two presented frames after the first.");
+        s.AppendLine();
+        s.AppendLine("| Screen | Anti-aliasing | Processor at the cap | Frames |");
+        s.AppendLine("|---|---|---|---|");
+        foreach (var row in play.Cpu)
+        {
+            s.AppendLine(c, $"| {row.Screen} | {row.Msaa} | {row.CpuPercent:F0} % | {row.Frames} |");
+        }
+
+        s.AppendLine();
+        s.AppendLine("| Measure | Figure | Goal |");
+        s.AppendLine("|---|---|---|");
+        s.AppendLine(c, $"| slowest frame of steady play at level 45 | {play.Steady.SlowestMilliseconds:F1} ms | at most {FrameReport.SlowFrameMilliseconds:F0} ms |");
+        s.AppendLine(c, $"| frames over {FrameReport.SlowFrameMilliseconds:F0} ms | {play.Steady.SlowFrames} of {play.Steady.Frames} | 0 |");
+        s.AppendLine();
+
         s.AppendLine("## Headless frames per second, game scene");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");
-        s.AppendLine(c, $"| level index {play.LevelIndex}, {play.BlockCubes} cubes on the block, {play.Objects} objects | {play.FramesPerSecond:N0} frames/s | at least 20,000 |");
-        s.AppendLine(c, $"| heap bytes per frame including container drops | {play.BytesOverCycle:F1} B over {play.CycleFrames} frames | |");
+        s.AppendLine(c, $"| level index {headless.LevelIndex}, {headless.BlockCubes} cubes on the block, {headless.Objects} objects | {headless.FramesPerSecond:N0} frames/s | at least 20,000 |");
+        s.AppendLine(c, $"| heap bytes per frame including container drops | {headless.BytesOverCycle:F1} B over {headless.CycleFrames} frames | |");
         s.AppendLine();
 
         s.AppendLine("## Peak memory");
         s.AppendLine();
-        s.AppendLine(c, $"The built program in a 1280x720 window, the bot playing from the language screen through the menus into the first level for {PeakMemoryRunner.Frames} frames; its high-water resident size (VmHWM) when it closes. The floor is a bare Raylib window with the same flags (4x multisampling) drawing the last level's cubes for as many frames: under Xvfb, the software GL driver (Mesa llvmpipe with its LLVM) keeps every texture, framebuffer and compiled shader in the process, where a graphics card would keep them in its own memory.");
+        s.AppendLine(c, $"The built program in a 1280x720 window, the bot playing from the language screen through the menus into the first level for {PeakMemoryRunner.Frames} frames; its high-water resident size (VmHWM) when it closes. The floor is a bare Raylib window with the same flags drawing the last level's cubes for as many frames: under Xvfb, the software GL driver (Mesa llvmpipe with its LLVM) keeps every texture, framebuffer and compiled shader in the process, where a graphics card would keep them in its own memory.");
         s.AppendLine();
         s.AppendLine("| Measure | Figure | Goal |");
         s.AppendLine("|---|---|---|");

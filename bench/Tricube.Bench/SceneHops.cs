@@ -26,31 +26,42 @@ internal static class SceneHops
         (["InGameMenuButton", nameof(InGameMenuQuit)], nameof(InGameMenuQuitQuit), SceneNames.MainMenu),
     ];
 
-    public static IReadOnlyList<(string From, string To, int Frames, double Milliseconds)> Measure()
+    /// <summary>Headless, or with <paramref name="draw"/> drawing and presenting every frame after it is stepped.</summary>
+    public static IReadOnlyList<Hop> Measure(Action<HeadlessHost>? draw = null, HostOptions? options = null)
     {
-        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = 7 });
+        using var host = new HeadlessHost(TricubeGame.Module, options ?? new HostOptions { Seed = 7 });
         host.Start();
-        host.Step(SettleFrames);
-        var hops = new List<(string, string, int, double)>();
+        Settle(host, draw);
+        var hops = new List<Hop>();
         foreach (var (before, button, to) in Path)
         {
             foreach (var name in before)
             {
                 host.Tap(Require(host, name));
-                host.Step(SettleFrames);
+                Settle(host, draw);
             }
 
             var from = host.Runtime.SceneName;
-            var (frames, milliseconds) = Hop(host, Require(host, button), to);
-            hops.Add((from, to, frames, milliseconds));
-            host.Step(SettleFrames);
+            var times = Times(host, Require(host, button), to, draw);
+            hops.Add(new Hop(from, to, times));
+            Settle(host, draw);
         }
 
         return hops;
     }
 
+    private static void Settle(HeadlessHost host, Action<HeadlessHost>? draw)
+    {
+        for (var i = 0; i < SettleFrames; i++)
+        {
+            host.Step();
+            draw?.Invoke(host);
+        }
+    }
+
     // A scene asked for in a frame opens at that frame's end, so the asking frame is the first after which the scene differs.
-    private static (int Frames, double Milliseconds) Hop(HeadlessHost host, Engine.Objects.GameObject button, string to)
+    /// <summary>The time of each frame from the one that asks for the hop to the new scene's first.</summary>
+    private static double[] Times(HeadlessHost host, Engine.Objects.GameObject button, string to, Action<HeadlessHost>? draw)
     {
         var from = host.Runtime.SceneName;
         var times = new List<double>();
@@ -62,19 +73,19 @@ internal static class SceneHops
                 throw new InvalidOperationException($"Scene '{to}' did not open after pressing '{button.Name}' in '{from}'; the game is in '{host.Runtime.SceneName}'.");
             }
 
-            times.Add(TimedFrame(host, times.Count, button));
+            times.Add(TimedFrame(host, times.Count, button, draw));
             if (asked < 0 && host.Runtime.SceneName != from)
             {
                 asked = times.Count - 1;
             }
         }
 
-        times.Add(TimedFrame(host, times.Count, button));
-        return (times.Count - 1 - asked, times.Skip(asked).Sum());
+        times.Add(TimedFrame(host, times.Count, button, draw));
+        return [.. times.Skip(asked).Take(times.Count - 1 - asked)];
     }
 
     // The first frame presses the button, the second releases it, the rest only run.
-    private static double TimedFrame(HeadlessHost host, int frame, Engine.Objects.GameObject button)
+    private static double TimedFrame(HeadlessHost host, int frame, Engine.Objects.GameObject button, Action<HeadlessHost>? draw)
     {
         var start = Stopwatch.GetTimestamp();
         switch (frame)
@@ -90,9 +101,26 @@ internal static class SceneHops
                 break;
         }
 
+        draw?.Invoke(host);
+
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static Engine.Objects.GameObject Require(HeadlessHost host, string name) =>
         host.Find(name) ?? throw new InvalidOperationException($"There is no '{name}' to press in scene '{host.Runtime.SceneName}'.");
+}
+
+/// <summary>One hop: the time of each frame from the one whose press asks for it to the new scene's first update.</summary>
+internal sealed record Hop(string From, string To, double[] FrameMilliseconds)
+{
+    private const double RefreshMilliseconds = 1000.0 / 60;
+
+    public int Frames => FrameMilliseconds.Length;
+
+    public double Milliseconds => FrameMilliseconds.Sum();
+
+    public double Slowest => FrameMilliseconds.Max();
+
+    /// <summary>Refreshes of a 60 Hz display the hop takes, each frame taking as many as it needs.</summary>
+    public int Refreshes => FrameMilliseconds.Sum(static t => Math.Max(1, (int)Math.Ceiling(t / RefreshMilliseconds)));
 }

@@ -1,22 +1,22 @@
 using System.Numerics;
-using Raylib_cs;
 using Tricube.Engine.Visuals;
 
 namespace Tricube.Desktop.Rendering;
 
 /// <summary>
 /// Draws a panel as a rounded card in its object's x-y plane: the fill (or an image), the border ring,
-/// and a fringe a pixel and a half wide that fades the outer edge so that it is not jagged.
+/// and a fringe a pixel and a half wide that fades the outer edge so that it is not jagged. The card's
+/// outline is built once per size; a frame only places it.
 /// </summary>
 internal sealed class PanelDrawer(TextureCache textures)
 {
-    private const int SegmentsPerCorner = 8;
-    private const int RingPoints = 4 * (SegmentsPerCorner + 1);
+    private const int Points = PanelShape.Points;
     private const float FringePixels = 1.5f;
 
-    private readonly Vector2[] inner = new Vector2[RingPoints];
-    private readonly Vector2[] outer = new Vector2[RingPoints];
-    private readonly Vector2[] fringe = new Vector2[RingPoints];
+    private readonly PanelShapes shapes = new();
+    private readonly Vector3[] inner = new Vector3[Points];
+    private readonly Vector3[] outer = new Vector3[Points];
+    private readonly Vector3[] fringe = new Vector3[Points];
 
     public void Draw(Panel panel, in Matrix4x4 world, in ViewState view)
     {
@@ -32,38 +32,44 @@ internal sealed class PanelDrawer(TextureCache textures)
         var depth = MathF.Max(view.Depth(world.Translation), view.NearClip);
         var fringeWidth = scale > 0f ? FringePixels * view.WorldPerPixelAtUnitDepth * depth / scale : 0f;
 
-        Contour(inner, half - new Vector2(border), radius - border);
-        Contour(outer, half, radius);
-        Contour(fringe, half + new Vector2(fringeWidth), radius + fringeWidth);
+        var shape = shapes.For(half, radius, border);
+        for (var i = 0; i < Points; i++)
+        {
+            inner[i] = Point(shape.Inner[i], world);
+            outer[i] = Point(shape.Outer[i], world);
+            fringe[i] = Point(shape.Outer[i] + (fringeWidth * shape.Outward[i]), world);
+        }
 
-        DrawInside(panel, world, view, half);
+        DrawInside(panel, shape, world, view, half);
         var white = new Vector2((textures.White.U0 + textures.White.U1) / 2f, (textures.White.V0 + textures.White.V1) / 2f);
         QuadBatch.Begin(textures.Sprites.Id);
         var edge = border > 0f ? panel.Border : panel.Fill;
         if (border > 0f)
         {
-            Strip(world, inner, panel.Border, outer, panel.Border, white);
+            Strip(inner, panel.Border, outer, panel.Border, white);
         }
 
-        Strip(world, outer, edge, fringe, edge.WithAlpha(0), white);
-        QuadBatch.End();
+        Strip(outer, edge, fringe, edge.WithAlpha(0), white);
     }
 
-    /// <summary>The fill in one colour, or the image, with the texture's left on the screen's left whichever side faces the camera.</summary>
-    private void DrawInside(Panel panel, in Matrix4x4 world, in ViewState view, Vector2 half)
+    /// <summary>
+    /// The fill in one colour, or the image, with the texture's left on the screen's left whichever side faces the camera:
+    /// upright slabs from each point of the top half down to its mirror in the bottom half.
+    /// </summary>
+    private void DrawInside(Panel panel, PanelShape shape, in Matrix4x4 world, in ViewState view, Vector2 half)
     {
-        Texture2D texture;
+        uint texture;
         UvRect uv;
         Color32 color;
         if (panel.ImageId is { } imageId)
         {
-            texture = textures.Image(imageId);
+            texture = textures.Image(imageId).Id;
             uv = Mirrored(world, view) ? new UvRect(1f, 0f, 0f, 1f) : new UvRect(0f, 0f, 1f, 1f);
             color = Color32.White;
         }
         else
         {
-            texture = textures.Sprites;
+            texture = textures.Sprites.Id;
             uv = textures.White;
             color = panel.Fill;
         }
@@ -73,33 +79,29 @@ internal sealed class PanelDrawer(TextureCache textures)
             return;
         }
 
-        QuadBatch.Begin(texture.Id);
-        QuadBatch.Color(color);
-        var center = Vector3.Transform(Vector3.Zero, world);
-        var centerUv = new Vector2((uv.U0 + uv.U1) / 2f, (uv.V0 + uv.V1) / 2f);
-        for (var i = 0; i < RingPoints; i++)
+        QuadBatch.Begin(texture);
+        for (var top = 0; top < (Points / 2) - 1; top++)
         {
-            var a = inner[i];
-            var b = inner[(i + 1) % RingPoints];
-            QuadBatch.Triangle(center, centerUv, Point(a, world), UvOf(a, half, uv), Point(b, world), UvOf(b, half, uv));
+            var bottom = Points - 1 - top;
+            QuadBatch.Quad(
+                new Corner(inner[top], UvOf(shape.Inner[top], half, uv), color),
+                new Corner(inner[bottom], UvOf(shape.Inner[bottom], half, uv), color),
+                new Corner(inner[bottom - 1], UvOf(shape.Inner[bottom - 1], half, uv), color),
+                new Corner(inner[top + 1], UvOf(shape.Inner[top + 1], half, uv), color));
         }
-
-        QuadBatch.End();
     }
 
     /// <summary>The band between two contours, its colour running from one edge to the other.</summary>
-    private static void Strip(in Matrix4x4 world, Vector2[] from, Color32 fromColor, Vector2[] to, Color32 toColor, Vector2 uv)
+    private static void Strip(Vector3[] from, Color32 fromColor, Vector3[] to, Color32 toColor, Vector2 uv)
     {
-        for (var i = 0; i < RingPoints; i++)
+        for (var i = 0; i < Points; i++)
         {
-            var next = (i + 1) % RingPoints;
-            QuadBatch.Color(fromColor);
-            QuadBatch.Vertex(Point(from[i], world), uv.X, uv.Y);
-            QuadBatch.Color(toColor);
-            QuadBatch.Vertex(Point(to[i], world), uv.X, uv.Y);
-            QuadBatch.Vertex(Point(to[next], world), uv.X, uv.Y);
-            QuadBatch.Color(fromColor);
-            QuadBatch.Vertex(Point(from[next], world), uv.X, uv.Y);
+            var next = (i + 1) % Points;
+            QuadBatch.Quad(
+                new Corner(from[i], uv, fromColor),
+                new Corner(to[i], uv, toColor),
+                new Corner(to[next], uv, toColor),
+                new Corner(from[next], uv, fromColor));
         }
     }
 
@@ -117,22 +119,4 @@ internal sealed class PanelDrawer(TextureCache textures)
     private static Vector2 UvOf(Vector2 local, Vector2 half, in UvRect uv) => new(
         uv.U0 + ((uv.U1 - uv.U0) * ((local.X / (2f * half.X)) + 0.5f)),
         uv.V0 + ((uv.V1 - uv.V0) * (0.5f - (local.Y / (2f * half.Y)))));
-
-    /// <summary>The outline of a rounded rectangle of that half size and corner radius, anticlockwise from the upper right.</summary>
-    private static void Contour(Vector2[] points, Vector2 half, float radius)
-    {
-        radius = Math.Clamp(radius, 0f, MathF.Min(MathF.Max(half.X, 0f), MathF.Max(half.Y, 0f)));
-        var i = 0;
-        for (var corner = 0; corner < 4; corner++)
-        {
-            var sx = corner is 0 or 3 ? 1f : -1f;
-            var sy = corner is 0 or 1 ? 1f : -1f;
-            var centre = new Vector2(sx * (half.X - radius), sy * (half.Y - radius));
-            for (var s = 0; s <= SegmentsPerCorner; s++)
-            {
-                var angle = (corner + (s / (float)SegmentsPerCorner)) * MathF.PI / 2f;
-                points[i++] = centre + (radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-            }
-        }
-    }
 }

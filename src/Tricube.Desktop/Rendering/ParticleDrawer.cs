@@ -31,7 +31,6 @@ internal sealed class ParticleDrawer(TextureCache textures, TextDrawer text)
             Sprite(effect.WorldPositionOf(particle), particle, sprite, view);
         }
 
-        QuadBatch.End();
     }
 
     private static bool Spins(ParticleEffect effect) =>

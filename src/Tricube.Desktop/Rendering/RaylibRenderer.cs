@@ -21,7 +21,9 @@ public sealed class RaylibRenderer : IDisposable
     private readonly TextDrawer text;
     private readonly PanelDrawer panels;
     private readonly ParticleDrawer particles;
+    private readonly SkyBackdrop sky = new();
     private readonly DrawList seeThrough = new();
+    private readonly CubeQueue cubes = new();
     private readonly List<ScreenLabel> screenLabels = [];
 
     private RaylibRenderer(FontAtlas fonts, TextureCache textures, ILog log)
@@ -54,7 +56,7 @@ public sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        SkyBackdrop.Draw((int)screen.X, (int)screen.Y);
+        sky.Draw((int)screen.X, (int)screen.Y);
         if (scene.MainCamera is { } camera)
         {
             DrawWorld(scene, camera, screen);
@@ -76,8 +78,13 @@ public sealed class RaylibRenderer : IDisposable
         QuadBatch.Flush();
     }
 
+    /// <summary>The sky this renderer draws, for the benchmark's yardstick.</summary>
+    internal SkyBackdrop Sky => sky;
+
     public void Dispose()
     {
+        QuadBatch.Release();
+        sky.Dispose();
         fonts.Dispose();
         textures.Dispose();
     }
@@ -109,12 +116,12 @@ public sealed class RaylibRenderer : IDisposable
 
     private void DrawCubesAndCollectTheRest(ISceneView scene, in ViewState view)
     {
-        QuadBatch.Begin(textures.Pictures.Id);
         Gather(scene, view, withWorld: true);
-        QuadBatch.End();
+        QuadBatch.Begin(textures.Pictures.Id);
+        cubes.DrawNearestFirst(view);
     }
 
-    /// <summary>Screen labels into their list and, with the world, cubes into the open batch and see-through things into theirs.</summary>
+    /// <summary>Screen labels into their list and, with the world, cubes into their queue and see-through things into theirs.</summary>
     private void Gather(ISceneView scene, in ViewState view, bool withWorld)
     {
         var objects = scene.Objects;
@@ -149,7 +156,7 @@ public sealed class RaylibRenderer : IDisposable
                 var world = RaylibSpace.WorldMatrix(cube.Transform);
                 if (InFront(world, view))
                 {
-                    CubeDrawer.Draw(world, textures.PictureUv(cube.Picture), view);
+                    cubes.Add(world, textures.PictureUv(cube.Picture), view.Depth(world.Translation));
                 }
 
                 break;

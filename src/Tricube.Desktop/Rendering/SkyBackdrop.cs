@@ -1,18 +1,60 @@
 using Raylib_cs;
+using Tricube.Desktop.Platform;
 
 namespace Tricube.Desktop.Rendering;
 
-/// <summary>The night sky behind everything: deep blue at the top through indigo to violet at the bottom.</summary>
-internal static class SkyBackdrop
+/// <summary>
+/// The night sky behind everything: deep blue at the top through indigo to violet at the bottom. It covers the whole
+/// window and nothing lies under it, so it is drawn opaque and untextured: the cheapest fill a window can have.
+/// </summary>
+internal sealed class SkyBackdrop : IDisposable
 {
+    private const string Fragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
     private static readonly Color Top = new(8, 14, 46, 255);
     private static readonly Color Middle = new(30, 28, 88, 255);
     private static readonly Color Bottom = new(84, 46, 120, 255);
 
-    public static void Draw(int width, int height)
+    private readonly Shader? shader;
+
+    /// <summary>On the window's thread; a driver that refuses the shader gets the sky through the default one.</summary>
+    public SkyBackdrop()
     {
+        var loaded = RaylibStrings.LoadFragmentShader(Fragment);
+        shader = Raylib.IsShaderValid(loaded) && loaded.Id != Rlgl.GetShaderIdDefault() ? loaded : null;
+    }
+
+    public unsafe void Draw(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (shader is { } colorOnly)
+        {
+            Rlgl.SetShader(colorOnly.Id, colorOnly.Locs);
+        }
+
         var split = height * 11 / 20;
         Raylib.DrawRectangleGradientV(0, 0, width, split, Top, Middle);
         Raylib.DrawRectangleGradientV(0, split, width, height - split, Middle, Bottom);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+        Rlgl.EnableColorBlend();
+    }
+
+    public void Dispose()
+    {
+        if (shader is { } loaded)
+        {
+            Raylib.UnloadShader(loaded);
+        }
     }
 }

@@ -40,7 +40,6 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
 
         QuadBatch.Color(color);
         Emit(text, face, layout, frame, outline: false);
-        QuadBatch.End();
     }
 
     private static void Emit(string text, FontFace face, in TextLayout layout, in TextFrame frame, bool outline)

@@ -62,8 +62,14 @@ public sealed record LaunchOptions
     /// <summary>The difficulty the bot picks in the main menu.</summary>
     public string AutoplayDifficulty { get; init; } = "Normal";
 
+    /// <summary>Samples a pixel for this run when the player has chosen none (1 is off), instead of the machine's default; null when not asked for.</summary>
+    public int? Multisampling { get; init; }
+
     /// <summary>Print the milliseconds from process start to the first presented frame (for the startup benchmark).</summary>
     public bool ReportFirstFrame { get; init; }
+
+    /// <summary>Print the slowest frame, the frames over 20 ms and the processor use after the first frame when the window closes, for the benchmarks.</summary>
+    public bool ReportFrames { get; init; }
 
     /// <summary>Print the process's peak resident memory when the window closes, for the benchmarks.</summary>
     public bool ReportPeakMemory { get; init; }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
+using Tricube.Desktop.Window;
 using Tricube.Game.Core;
 
 namespace Tricube.Desktop.Startup;
@@ -32,8 +33,10 @@ public sealed class ProgramOptions
     private readonly Option<int?> level = new("--level") { Description = $"Development: select level N (1 to {LevelCount}, as the player counts) and unlock it", HelpName = "N" };
     private readonly Option<int?> language = new("--language") { Description = "Development: store the language (0 English, 1 Japanese, 2 Spanish, 3 German, 4 Hungarian, 5 French, 6 Italian)", HelpName = "0..6" };
     private readonly Option<string?> tool = new("--tool") { Description = "Run a developer tool in the current folder and exit: character-table lists the distinct characters of Latin_in.txt into out.txt; icon writes the game's icon at the icon theme's sizes under hicolor/", HelpName = "NAME" };
+    private readonly Option<int?> msaa = new("--msaa") { Description = "Anti-aliasing for this run when none is chosen in the options: off, 2x or 4x (default: off on a software renderer, 4x on a graphics card)", HelpName = "off|2x|4x" };
     private readonly Option<bool> reportFirstFrame = new("--report-first-frame") { Hidden = true };
     private readonly Option<bool> reportPeakMemory = new("--report-peak-memory") { Hidden = true };
+    private readonly Option<bool> reportFrames = new("--report-frames") { Hidden = true };
     private readonly Option<bool> version = new("--version") { Description = "Show the version" };
 
     public ProgramOptions(IEnumerable<string> sceneNames)
@@ -47,6 +50,7 @@ public sealed class ProgramOptions
         dataDirectory.Validators.Add(ValidateFolder);
         fontDirectory.Validators.Add(ValidateFolder);
         seed.CustomParser = ParseSeed;
+        msaa.CustomParser = ParseMultisampling;
         frames.CustomParser = WholeNumber(frames.Name, 1, int.MaxValue);
         level.CustomParser = WholeNumber(level.Name, 1, LevelCount);
         language.CustomParser = WholeNumber(language.Name, 0, 6);
@@ -55,7 +59,7 @@ public sealed class ProgramOptions
         foreach (var option in new Option[]
         {
             dataDirectory, seed, window, fullscreen, fps, scene, frames, screenshot, headless, fontDirectory, verbose,
-            difficulty, autoplay, level, language, tool, reportFirstFrame, reportPeakMemory, version,
+            difficulty, autoplay, level, language, tool, msaa, reportFirstFrame, reportPeakMemory, reportFrames, version,
         })
         {
             root.Options.Add(option);
@@ -120,6 +124,18 @@ public sealed class ProgramOptions
         }
 
         result.AddError($"--seed must be a whole number from 0 to {ulong.MaxValue}, not '{text}'.");
+        return null;
+    }
+
+    private static int? ParseMultisampling(ArgumentResult result)
+    {
+        var text = TokenOf(result);
+        if (AntiAliasingChoice.TryParse(text) is { } samples)
+        {
+            return samples;
+        }
+
+        result.AddError($"--msaa wants off, 2x or 4x, not '{text}'.");
         return null;
     }
 
@@ -234,7 +250,9 @@ public sealed class ProgramOptions
         Level = result.GetValue(level),
         Language = result.GetValue(language),
         Tool = result.GetValue(tool),
+        Multisampling = result.GetValue(msaa),
         ReportFirstFrame = result.GetValue(reportFirstFrame),
         ReportPeakMemory = result.GetValue(reportPeakMemory),
+        ReportFrames = result.GetValue(reportFrames),
     };
 }

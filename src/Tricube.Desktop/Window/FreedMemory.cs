@@ -17,6 +17,16 @@ internal static partial class FreedMemory
         }
     }
 
+    /// <summary>The same without stopping the frames: a background collection, and the C heap trimmed on a worker.</summary>
+    public static void ReturnInBackground()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        if (OperatingSystem.IsLinux())
+        {
+            _ = Task.Run(TrimCHeap);
+        }
+    }
+
     private static void TrimCHeap()
     {
         try

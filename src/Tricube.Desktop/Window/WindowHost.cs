@@ -23,13 +23,17 @@ internal sealed class WindowHost
     private readonly LaunchOptions options;
     private readonly string dataFolder;
     private readonly ILog log;
+    private readonly IKeyValueStore store;
     private readonly RaylibInput input = new();
     private readonly WindowPlacementKeeper placement;
+    private AntiAliasingChoice? antiAliasing;
+    private MultisampledTarget? target;
 
-    private WindowHost(LaunchOptions options, string dataFolder, ILog log, WindowPlacementKeeper placement)
+    private WindowHost(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log, WindowPlacementKeeper placement)
     {
         this.options = options;
         this.dataFolder = dataFolder;
+        this.store = store;
         this.log = log;
         this.placement = placement;
     }
@@ -61,7 +65,7 @@ internal sealed class WindowHost
 
             try
             {
-                var host = new WindowHost(options, dataFolder, log, new WindowPlacementKeeper(store, placed));
+                var host = new WindowHost(options, dataFolder, store, log, new WindowPlacementKeeper(store, placed));
                 return host.Play(runtime, assets) ? 0 : DesktopProgram.Failed;
             }
             finally
@@ -88,9 +92,12 @@ internal sealed class WindowHost
         return runtime;
     }
 
-    /// <summary>Resizable and multisampled; synced to the display, except for the bot, which plays as fast as the machine draws.</summary>
+    /// <summary>
+    /// Resizable; synced to the display, except for the bot, which plays as fast as the machine draws. Not multisampled:
+    /// anti-aliasing is a framebuffer of its own, so that it suits the renderer found and can change while playing.
+    /// </summary>
     internal static ConfigFlags WindowFlags(bool autoplay) =>
-        ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (autoplay ? 0 : ConfigFlags.VSyncHint);
+        ConfigFlags.ResizableWindow | (autoplay ? 0 : ConfigFlags.VSyncHint);
 
     /// <summary>Opens the window and puts it where it belongs; null when no window could be opened.</summary>
     private static WindowPlacement? OpenWindow(LaunchOptions options, WindowStart start)
@@ -120,19 +127,37 @@ internal sealed class WindowHost
         // What the workers threw away while making the pixels goes back before the textures take their room.
         assets.WaitUntilMade();
         FreedMemory.Return();
+        StartAntiAliasing();
         using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), assets, log))
         {
             lastScreenshotWritten = Loop(runtime, renderer);
         }
 
+        target?.Dispose();
         runtime.Shutdown();
         return lastScreenshotWritten;
+    }
+
+    private void StartAntiAliasing()
+    {
+        if (GraphicsLibrary.TryOpen(out var problem) is not { } gl)
+        {
+            log.Warn($"Anti-aliasing is off: the GL library could not be asked for a multisampled framebuffer ({problem}).");
+            return;
+        }
+
+        var renderer = gl.Renderer;
+        antiAliasing = new AntiAliasingChoice(options.Multisampling ?? AntiAliasingChoice.DefaultFor(renderer), gl.MaxSamples);
+        target = new MultisampledTarget(gl);
+        TricubeGame.Settings = TricubeGame.Settings with { AntiAliasingDefault = antiAliasing.Default };
+        log.Info($"GL renderer {renderer}: {antiAliasing.Samples(store)} samples a pixel (by default {antiAliasing.Default}).");
     }
 
     private bool Loop(Runtime runtime, RaylibRenderer renderer)
     {
         var fps = options.ShowFps ? new FpsOverlay() : null;
         var bot = AutoplayPilot.Create(options, Console.Out);
+        var report = options.ReportFrames ? new FrameReport() : null;
         using var end = new RunEnd(options, bot);
         long frames = 0;
         while (!Raylib.WindowShouldClose() && !end.Reached(frames, runtime.App))
@@ -147,6 +172,7 @@ internal sealed class WindowHost
 
             runtime.Step(Raylib.GetFrameTime(), snapshot);
             Draw(runtime, renderer, input.ScreenshotRequested ? Screenshots.NextFreePath(dataFolder) : null);
+            report?.FrameShown();
             frames++;
             if (frames == 1)
             {
@@ -155,6 +181,7 @@ internal sealed class WindowHost
         }
 
         placement.Finish(RaylibWindow.Observe(), Raylib.GetTime());
+        report?.Print(Console.Out);
         return options.Screenshot is not { } last || Draw(runtime, renderer, last);
     }
 
@@ -163,8 +190,15 @@ internal sealed class WindowHost
     {
         var written = true;
         Raylib.BeginDrawing();
+        if (antiAliasing is not null && target is not null && !target.Begin(antiAliasing.Samples(store)))
+        {
+            log.Warn("The driver refused a multisampled framebuffer; anti-aliasing is off for this run.");
+            antiAliasing = null;
+        }
+
         Raylib.ClearBackground(Backdrop);
         renderer.Draw(runtime);
+        target?.Resolve();
         if (screenshotPath is not null)
         {
             written = Screenshots.Write(screenshotPath, out var problem);
@@ -197,8 +231,8 @@ internal sealed class WindowHost
             ReportFirstFrame();
         }
 
-        // The uploaded pixels are garbage now; the player is looking at the first screen by then.
-        FreedMemory.Return();
+        // The uploaded pixels are garbage now; the player is looking at the first screen by then, so no frame waits for it.
+        FreedMemory.ReturnInBackground();
     }
 
     private static void ReportFirstFrame()

@@ -19,6 +19,8 @@ internal static class PictureArt
 
     private static readonly LinearColor IvoryLight = LinearColor.From(new Color32(255, 251, 240));
     private static readonly LinearColor IvoryDark = LinearColor.From(new Color32(235, 226, 204));
+    private const float BevelWidth = 0.06f;
+
     private static readonly LinearColor TileEdge = LinearColor.From(new Color32(196, 184, 160));
     private static readonly LinearColor Shadow = LinearColor.From(new Color32(90, 70, 50));
     private static readonly LinearColor Highlight = LinearColor.From(Color32.White);
@@ -41,8 +43,11 @@ internal static class PictureArt
                 var light = Math.Clamp(0.5f + u - v, 0f, 1f) * 0.5f;
                 canvas.Blend(x, y, IvoryLight.Mix(IvoryDark, light), 1f);
 
+                // A soft bevel darkens the tile towards its rim, so that a cube's outline against the night sky stays
+                // calm on screen without multisampling.
                 var edge = Sdf.Box(new Vector2(u, v), Vector2.Zero, new Vector2(0.5f - (pixel * 1.5f)), 0.04f);
-                canvas.Blend(x, y, TileEdge, Coverage(-edge, pixel) * 0.8f);
+                var bevel = Math.Clamp(1f + (edge / BevelWidth), 0f, 1f);
+                canvas.Blend(x, y, TileEdge, MathF.Max(Coverage(-edge, pixel) * 0.8f, bevel * bevel * 0.7f));
 
                 var frameDistance = MathF.Abs(Sdf.Box(new Vector2(u, v), Vector2.Zero, new Vector2(FrameHalf - (FrameBand / 2f)), FrameCorner)) - (FrameBand / 2f);
                 canvas.Blend(x, y, frame, Coverage(frameDistance, pixel));

@@ -13,6 +13,9 @@ public static class StoreKeys
     public const string Score = "Score";
     public const string Scene = "Scene";
 
+    /// <summary>Samples per pixel the player chose (1, 2 or 4); absent until changed, when the machine's default holds.</summary>
+    public const string AntiAliasing = "AntiAliasing";
+
     public const string FirstRunVersion = "1.0";
 
     /// <summary>

@@ -25,6 +25,7 @@ public static class StoredKeyKinds
             [StoreKeys.UnlockedLevel] = StoredKind.Int,
             [StoreKeys.Score] = StoredKind.Int,
             [StoreKeys.Scene] = StoredKind.String,
+            [StoreKeys.AntiAliasing] = StoredKind.Int,
 
             // The input check's counters, read back by the desktop's window test; no player screen writes them.
             [InputCheckScene.PressesKey] = StoredKind.Int,

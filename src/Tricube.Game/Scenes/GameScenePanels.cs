@@ -24,6 +24,7 @@ public static class GameScenePanels
     private static readonly Vector3 Top = new(0, 1.7f, 0);
     private static readonly Vector3 Middle = Vector3.Zero;
     private static readonly Vector3 Bottom = new(0, -1.7f, 0);
+    private static readonly Vector3[] OptionsRows = [new(0, 2.25f, 0), new(0, 0.75f, 0), new(0, -0.75f, 0), new(0, -2.25f, 0)];
     private static readonly Vector3 Message = new(0, 1.2f, 0);
     private static readonly Vector3 LeftButton = new(2.4f, -1.6f, 0);
     private static readonly Vector3 RightButton = new(-2.4f, -1.6f, 0);
@@ -37,9 +38,10 @@ public static class GameScenePanels
         AddButton<InGameMenuQuit>(scene, loop, pause, GameCaption.QuitGame, Bottom, WideButton);
 
         var options = AddPanel(scene, inGameMenuButton.OptionsName);
-        AddButton<inGameMenuOptionsMusic>(scene, loop, options, GameCaption.OptionsMusic, Top, WideButton).ombt = loop.optionsMusicGUI;
-        AddButton<inGameMenuOptionsSounds>(scene, loop, options, GameCaption.OptionsSounds, Middle, WideButton).osst = loop.optionsSoundsGUI;
-        AddButton<inGameMenuOptionsBack>(scene, loop, options, GameCaption.OptionsBack, Bottom, WideButton);
+        AddButton<inGameMenuOptionsMusic>(scene, loop, options, GameCaption.OptionsMusic, OptionsRows[0], WideButton).ombt = loop.optionsMusicGUI;
+        AddButton<inGameMenuOptionsSounds>(scene, loop, options, GameCaption.OptionsSounds, OptionsRows[1], WideButton).osst = loop.optionsSoundsGUI;
+        Widgets.AddAntiAliasingToggle(scene, options, OptionsRows[2], WideButton, Widgets.CaptionScale, ButtonTextSize);
+        AddButton<inGameMenuOptionsBack>(scene, loop, options, GameCaption.OptionsBack, OptionsRows[3], WideButton);
 
         var quit = AddPanel(scene, inGameMenuButton.QuitName);
         AddMessage(scene, loop, quit, "QuitRUSureGUI", GameCaption.QuitRUSure);

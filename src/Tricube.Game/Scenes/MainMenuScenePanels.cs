@@ -46,6 +46,7 @@ public static class MainMenuScenePanels
         var optionsPanel = AddPanel(scene, MainMenuButton.OptionsPanel);
         AddButton<OptionsMusicButton>(scene, loop, optionsPanel, MenuCaption.OptionsMusic, new Vector3(0, 2.2f, 0), WideButton).omGUI = loop.optionsMusicGUI;
         AddButton<OptionsSoundsButton>(scene, loop, optionsPanel, MenuCaption.OptionsSounds, new Vector3(0, 0.6f, 0), WideButton).osGUI = loop.optionsSoundsGUI;
+        Widgets.AddAntiAliasingToggle(scene, optionsPanel, new Vector3(0, -1f, 0), WideButton, ButtonCaptionScale, ButtonCaptionSize);
         AddButton<OptionsBackButton>(scene, loop, optionsPanel, MenuCaption.OptionsBack, new Vector3(0, -2.6f, 0), HalfButton);
 
         var creditsPanel = AddPanel(scene, MainMenuButton.CreditsPanel);

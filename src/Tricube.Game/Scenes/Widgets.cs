@@ -4,6 +4,8 @@ using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 
+using Tricube.Game.Frontend;
+
 namespace Tricube.Game.Scenes;
 
 /// <summary>The pieces every screen is made of, in one look: outlined captions, dark cards and pressable pills.</summary>
@@ -37,6 +39,13 @@ public static class Widgets
         var label = AddCaption(scene, name, parent, localPosition, characterSize);
         label.Transform.LocalScale = scale;
         return label;
+    }
+
+    /// <summary>An options panel's anti-aliasing toggle: a pill with its caption, which the toggle writes.</summary>
+    public static void AddAntiAliasingToggle(IScene scene, Transform panel, Vector3 localPosition, Vector2 size, Vector3 captionScale, float characterSize)
+    {
+        var button = AddPill(scene, nameof(AntiAliasingToggle), panel, localPosition, size);
+        button.AddComponent<AntiAliasingToggle>().aaGUI = AddCaption(scene, "AntiAliasingGUI", button.Transform, Vector3.Zero, captionScale, characterSize);
     }
 
     /// <summary>A rounded dark card with a light border, at a world position.</summary>

@@ -29,6 +29,8 @@ public class ProgramOptionsTests
         { ["--screenshot", "shot.jpg"], "must end in .png" },
         { ["--data-dir"], "--data-dir" },
         { ["--tool", "font-check"], "'character-table'" },
+        { ["--msaa", "8x"], "--msaa wants off, 2x or 4x, not '8x'." },
+        { ["--msaa", "on"], "--msaa wants off, 2x or 4x, not 'on'." },
     };
 
     /// <summary>Each numeric option with values out of its range, not numbers, and beyond what an int or a ulong holds.</summary>
@@ -87,6 +89,9 @@ public class ProgramOptionsTests
         { ["--report-first-frame", "--window", "800X450"], new LaunchOptions { ReportFirstFrame = true, Window = WindowSize.Minimum } },
         { ["--window", "16384x16384"], new LaunchOptions { Window = WindowSize.Maximum } },
         { ["--tool", "character-table"], new LaunchOptions { Tool = "character-table" } },
+        { ["--msaa", "OFF", "--report-frames"], new LaunchOptions { Multisampling = 1, ReportFrames = true } },
+        { ["--msaa", "2x"], new LaunchOptions { Multisampling = 2 } },
+        { ["--msaa", "4X"], new LaunchOptions { Multisampling = 4 } },
     };
 
     [Theory]
