@@ -12,7 +12,8 @@ public readonly record struct StoredValue(StoredKind Kind, int Int, string Text)
 
     public static StoredValue Of(string value) => new(StoredKind.String, 0, value);
 
-    public override string ToString() => Kind == StoredKind.Int ? Int.ToString(System.Globalization.CultureInfo.InvariantCulture) : $"\"{Text}\"";
+    /// <summary>The number, or the text quoted and escaped so that it prints as one harmless line.</summary>
+    public override string ToString() => Kind == StoredKind.Int ? Int.ToString(System.Globalization.CultureInfo.InvariantCulture) : Services.LogText.Quoted(Text);
 }
 
 /// <summary>

@@ -40,12 +40,26 @@ internal sealed class StoreLock : IDisposable
 
     /// <summary>
     /// False when the lock file was deleted or another took its place, so the lock no longer keeps other copies out.
-    /// Told on Linux by the link the kernel keeps for the open file; elsewhere an open file cannot be deleted.
+    /// Told on Linux by the link the kernel keeps for the open file, a path with every link resolved; elsewhere an open
+    /// file cannot be deleted.
     /// </summary>
     public bool IsAtItsPath() =>
-        !OperatingSystem.IsLinux() || new FileInfo($"/proc/self/fd/{file.SafeFileHandle.DangerousGetHandle()}").LinkTarget == file.Name;
+        !OperatingSystem.IsLinux() || new FileInfo($"/proc/self/fd/{file.SafeFileHandle.DangerousGetHandle()}").LinkTarget == Resolved(file.Name);
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>The path with each linked folder or file on the way replaced by what it links to.</summary>
+    private static string Resolved(string path)
+    {
+        var resolved = Path.GetPathRoot(path)!;
+        foreach (var part in path[resolved.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = new FileInfo(Path.Combine(resolved, part));
+            resolved = next.LinkTarget is null ? next.FullName : Resolved(next.ResolveLinkTarget(returnFinalTarget: true)!.FullName);
+        }
+
+        return resolved;
+    }
 
     private static StoreLock? TakeReadOnly(string store, string path)
     {

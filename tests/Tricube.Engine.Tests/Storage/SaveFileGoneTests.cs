@@ -26,12 +26,20 @@ public class SaveFileGoneTests
     [InlineData(Loss.FileAndJournalDeleted)]
     [InlineData(Loss.FolderDeleted)]
     [InlineData(Loss.FileReplaced)]
-    public void A_save_file_lost_while_playing_is_noticed_at_the_next_commit_and_written_anew_from_memory(Loss loss)
+    [InlineData(Loss.FileDeleted, true)]
+    [InlineData(Loss.FileReplaced, true)]
+    public void A_save_file_lost_while_playing_is_noticed_at_the_next_commit_and_written_anew_from_memory(Loss loss, bool openedThroughALink = false)
     {
         using var folder = new TempFolder();
+        var link = folder.Path + ".link";
+        if (openedThroughALink)
+        {
+            Directory.CreateSymbolicLink(link, folder.Path);
+        }
+
         var log = new MemoryLog();
         byte[]? replacing = null;
-        using (var store = SqliteKeyValueStore.Open(folder.Store, log))
+        using (var store = SqliteKeyValueStore.Open(openedThroughALink ? System.IO.Path.Combine(link, StorePaths.FileName) : folder.Store, log))
         {
             store.SetInt("level", 8);
             store.SetString("name", "Réka");
@@ -42,6 +50,11 @@ public class SaveFileGoneTests
 
             Assert.True(store.Commit());
             Assert.True(store.KeepsProgress);
+        }
+
+        if (openedThroughALink)
+        {
+            Directory.Delete(link);
         }
 
         Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("was deleted or replaced while the game ran", StringComparison.Ordinal));
