@@ -66,7 +66,7 @@ internal static class QuadBatch
     }
 
     /// <summary>
-    /// Timestamp ticks spent in the graphics driver's calls of every flush so far: a software renderer does the vertex
+    /// Timestamp ticks spent in the graphics driver's calls of every flush so far, ours and Raylib's: a software renderer does the vertex
     /// work there, on this thread, so the benchmark tells it apart from the time spent building the frame.
     /// </summary>
     public static long DriverTicks { get; private set; }
@@ -76,6 +76,17 @@ internal static class QuadBatch
     {
         var start = Stopwatch.GetTimestamp();
         Draw();
+        DriverTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    /// <summary>
+    /// Draws what Raylib's own batch holds, its time counted in <see cref="DriverTicks"/>: the frame's first draw call
+    /// also pays there for the driver starting a new frame.
+    /// </summary>
+    public static void DrawRaylibBatch()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
         DriverTicks += Stopwatch.GetTimestamp() - start;
     }
 
