@@ -206,7 +206,7 @@ internal static class RenderRunner
 
         public List<double> Submits { get; } = [];
 
-        /// <summary>The submission less the time in the driver's calls of our batch: what building the frame costs.</summary>
+        /// <summary>The submission less the time in the driver's calls of our batch and of the sky: what building the frame costs.</summary>
         public List<double> Builds { get; } = [];
 
         public void Add(Action draw, int frames)

@@ -40,7 +40,7 @@ internal static class QuadBatch
     /// <summary>When set, every flush also hands what it draws to this list: for the benchmark's yardstick, which draws the same quads another way.</summary>
     public static List<RecordedBatch>? Recording { get; set; }
 
-    public static void Color(Color32 value) => color = Pack(value);
+    public static void Color(Color32 value) => color = BatchVertex.Pack(value);
 
     /// <summary>One quad in the current colour: top-left, bottom-left, bottom-right, top-right, with the texture rectangle in the same order.</summary>
     public static void Quad(Vector3 topLeft, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight, in UvRect uv)
@@ -52,18 +52,21 @@ internal static class QuadBatch
         Gathered[at + 3] = new BatchVertex(topRight, uv.U1, uv.V0, color);
     }
 
-    /// <summary>One quad of four corners each with its own texture point and colour, in drawing order.</summary>
-    public static void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
+    /// <summary>Quads placed earlier, four vertices each in drawing order, into the current run.</summary>
+    public static void Quads(ReadOnlySpan<BatchVertex> vertices)
     {
-        var at = Reserve();
-        Gathered[at] = new BatchVertex(a.Position, a.Uv.X, a.Uv.Y, Pack(a.Color));
-        Gathered[at + 1] = new BatchVertex(b.Position, b.Uv.X, b.Uv.Y, Pack(b.Color));
-        Gathered[at + 2] = new BatchVertex(c.Position, c.Uv.X, c.Uv.Y, Pack(c.Color));
-        Gathered[at + 3] = new BatchVertex(d.Position, d.Uv.X, d.Uv.Y, Pack(d.Color));
+        var count = vertices.Length / 4;
+        if (quads + count > MaxQuads)
+        {
+            Flush();
+        }
+
+        vertices.CopyTo(Gathered.AsSpan(4 * quads));
+        quads += count;
     }
 
     /// <summary>
-    /// Timestamp ticks spent in the graphics driver's calls of every flush so far: a software renderer does the vertex
+    /// Timestamp ticks spent in the graphics driver's calls of every flush so far, ours and Raylib's: a software renderer does the vertex
     /// work there, on this thread, so the benchmark tells it apart from the time spent building the frame.
     /// </summary>
     public static long DriverTicks { get; private set; }
@@ -73,6 +76,17 @@ internal static class QuadBatch
     {
         var start = Stopwatch.GetTimestamp();
         Draw();
+        DriverTicks += Stopwatch.GetTimestamp() - start;
+    }
+
+    /// <summary>
+    /// Draws what Raylib's own batch holds, its time counted in <see cref="DriverTicks"/>: the frame's first draw call
+    /// also pays there for the driver starting a new frame.
+    /// </summary>
+    public static void DrawRaylibBatch()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Rlgl.DrawRenderBatchActive();
         DriverTicks += Stopwatch.GetTimestamp() - start;
     }
 
@@ -166,9 +180,6 @@ internal static class QuadBatch
         current.FirstQuad = quads;
     }
 
-    private static uint Pack(Color32 value) => value.R | ((uint)value.G << 8) | ((uint)value.B << 16) | ((uint)value.A << 24);
-
-
     /// <summary>The vertex array on the graphics side: positions, texture points and colours interleaved, and the indices of every quad's two triangles.</summary>
     private readonly record struct Buffers(uint Array, uint Vertices, uint Indices)
     {
@@ -209,9 +220,6 @@ internal static class QuadBatch
     }
 }
 
-/// <summary>A quad's corner: where it is in engine space, its texture point and its colour.</summary>
-internal readonly record struct Corner(Vector3 Position, Vector2 Uv, Color32 Color);
-
 /// <summary>Quads in a row that share a texture and a shader (its id and its locations).</summary>
 internal record struct Run(uint Texture, uint Shader, nint Locations, int FirstQuad, int Quads);
 
@@ -222,6 +230,11 @@ internal readonly struct BatchVertex(Vector3 engine, float u, float v, uint colo
     public readonly Vector3 Position = new(engine.X, engine.Y, -engine.Z);
     public readonly Vector2 Uv = new(u, v);
     public readonly uint Color = color;
+
+    /// <summary>A corner with its own texture point and colour.</summary>
+    public static BatchVertex Of(Vector3 engine, Vector2 uv, Color32 color) => new(engine, uv.X, uv.Y, Pack(color));
+
+    public static uint Pack(Color32 value) => value.R | ((uint)value.G << 8) | ((uint)value.B << 16) | ((uint)value.A << 24);
 }
 
 /// <summary>What one flush drew.</summary>

@@ -35,7 +35,7 @@ internal sealed class SkyBackdrop : IDisposable
 
     public unsafe void Draw(int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        QuadBatch.DrawRaylibBatch();
         Rlgl.DisableColorBlend();
         if (shader is { } colorOnly)
         {
@@ -45,7 +45,7 @@ internal sealed class SkyBackdrop : IDisposable
         var split = height * 11 / 20;
         Raylib.DrawRectangleGradientV(0, 0, width, split, Top, Middle);
         Raylib.DrawRectangleGradientV(0, split, width, height - split, Middle, Bottom);
-        Rlgl.DrawRenderBatchActive();
+        QuadBatch.DrawRaylibBatch();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         Rlgl.EnableColorBlend();
     }
