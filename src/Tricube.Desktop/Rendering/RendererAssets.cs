@@ -11,25 +11,29 @@ namespace Tricube.Desktop.Rendering;
 /// </summary>
 internal sealed class RendererAssets
 {
+    private readonly Task made;
     private Task<GlyphAtlasImage?>? glyphs;
     private Task<PictureAtlas>? pictures;
 
-    private RendererAssets(Task<GlyphAtlasImage?> glyphs, Task<PictureAtlas> pictures)
+    private RendererAssets(Task<GlyphAtlasImage?> glyphs, Task<PictureAtlas> pictures, Task made)
     {
         this.glyphs = glyphs;
         this.pictures = pictures;
+        this.made = made;
     }
 
-    public static RendererAssets Start(string? fontDirectory, ILog log)
+    /// <summary>Starts the workers; <paramref name="whenMade"/> runs on one of them once the glyphs and the pictures are made.</summary>
+    public static RendererAssets Start(string? fontDirectory, ILog log, Action? whenMade = null)
     {
         var glyphs = Task.Run(() => FontAtlas.Rasterize(fontDirectory, TextTables.All, log));
         var pictures = Task.Run(static () => PictureAtlas.Build(TextureCache.PictureSize));
         _ = Task.Run(PaintFlags);
-        return new RendererAssets(glyphs, pictures);
+        var made = Task.WhenAll(glyphs, pictures).ContinueWith(_ => whenMade?.Invoke(), TaskScheduler.Default);
+        return new RendererAssets(glyphs, pictures, made);
     }
 
-    /// <summary>Waits until the glyphs and the pictures are made.</summary>
-    public void WaitUntilMade() => Task.WaitAll(glyphs ?? Task.CompletedTask, pictures ?? Task.CompletedTask);
+    /// <summary>Waits until the glyphs and the pictures are made and what was asked to run then has run.</summary>
+    public void WaitUntilMade() => made.GetAwaiter().GetResult();
 
     /// <summary>Waits for the glyphs and uploads them; on the window's thread, once.</summary>
     public FontAtlas UploadFonts(ILog log)

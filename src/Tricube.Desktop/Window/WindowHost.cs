@@ -40,8 +40,9 @@ internal sealed class WindowHost
 
     public static int Run(LaunchOptions options, string dataFolder, IKeyValueStore store, ILog log)
     {
-        // Glyphs and pictures are made on workers while the window opens; only their uploads need the window.
-        var assets = RendererAssets.Start(options.FontDirectory, log);
+        // Glyphs and pictures are made on workers while the window opens; only their uploads need the window. What the
+        // workers threw away while making the pixels goes back before the textures take their room, while the window opens.
+        var assets = RendererAssets.Start(options.FontDirectory, log, whenMade: FreedMemory.Return);
         RaylibLog.Install(log, options.Verbose);
         if (!options.Verbose)
         {
@@ -124,12 +125,12 @@ internal sealed class WindowHost
     {
         bool lastScreenshotWritten;
 
-        // What the workers threw away while making the pixels goes back before the textures take their room.
         assets.WaitUntilMade();
-        FreedMemory.Return();
         StartAntiAliasing();
         using (var renderer = RaylibRenderer.Create(new RendererOptions(options.FontDirectory), assets, log))
         {
+            // The driver holds the uploaded pixels now; their managed copies go back before the first frame adds its own.
+            FreedMemory.Return();
             lastScreenshotWritten = Loop(runtime, renderer);
         }
 
@@ -231,7 +232,7 @@ internal sealed class WindowHost
             ReportFirstFrame();
         }
 
-        // The uploaded pixels are garbage now; the player is looking at the first screen by then, so no frame waits for it.
+        // What else is garbage by now goes back too; the player is looking at the first screen by then, so no frame waits for it.
         FreedMemory.ReturnInBackground();
     }
 

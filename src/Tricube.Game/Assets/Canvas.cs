@@ -15,9 +15,9 @@ internal sealed class Canvas
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
-        red = new float[width * height];
-        green = new float[width * height];
-        blue = new float[width * height];
+        red = Fresh(width * height);
+        green = Fresh(width * height);
+        blue = Fresh(width * height);
     }
 
     public int Width { get; }
@@ -36,6 +36,17 @@ internal sealed class Canvas
         red[i] += (color.R - red[i]) * coverage;
         green[i] += (color.G - green[i]) * coverage;
         blue[i] += (color.B - blue[i]) * coverage;
+    }
+
+    /// <summary>
+    /// Zeros written rather than found: a fresh page that is read first maps the shared zero page, and swapping it out
+    /// at the first write interrupts every core the process runs on, the window's thread among them.
+    /// </summary>
+    private static float[] Fresh(int length)
+    {
+        var channel = GC.AllocateUninitializedArray<float>(length);
+        Array.Clear(channel);
+        return channel;
     }
 
     public RgbaImage ToImage()
