@@ -56,7 +56,8 @@ internal sealed class WindowHost
 
             // The first scene builds on a worker while the window opens; nothing else touches the runtime or the store meanwhile.
             var building = Task.Run(() => OpenFirstScene(options, start.OpeningSize, store, audio, log));
-            var started = OpenWindow(options, start);
+            var icon = Task.Run(() => IconArt.Paint(WindowIconSize));
+            var started = OpenWindow(options, start, icon);
             var runtime = building.GetAwaiter().GetResult();
             if (started is not { } placed)
             {
@@ -101,7 +102,7 @@ internal sealed class WindowHost
         ConfigFlags.ResizableWindow | (autoplay ? 0 : ConfigFlags.VSyncHint);
 
     /// <summary>Opens the window and puts it where it belongs; null when no window could be opened.</summary>
-    private static WindowPlacement? OpenWindow(LaunchOptions options, WindowStart start)
+    private static WindowPlacement? OpenWindow(LaunchOptions options, WindowStart start, Task<RgbaImage> icon)
     {
         Raylib.SetConfigFlags(WindowFlags(options.Autoplay));
         RaylibStrings.InitWindow(start.OpeningSize.Width, start.OpeningSize.Height, "Tricube");
@@ -110,7 +111,7 @@ internal sealed class WindowHost
             return null;
         }
 
-        RaylibImages.SetWindowIcon(IconArt.Paint(WindowIconSize));
+        RaylibImages.SetWindowIcon(icon.GetAwaiter().GetResult());
         Raylib.SetWindowMinSize(WindowSize.Minimum.Width, WindowSize.Minimum.Height);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.Autoplay ? 0 : TargetFrameRate());
