@@ -31,10 +31,6 @@ internal sealed class AntiAliasingChoice(int defaultSamples, int maxSamples)
         SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase)) ? Off : GraphicsCardDefault;
 
     /// <summary>The samples for this frame, never more than the driver offers; a stored value other than 1, 2 or 4 is left out.</summary>
-    public int Samples(IKeyValueStore store)
-    {
-        var stored = store.GetInt(StoreKeys.AntiAliasing);
-        var wanted = stored is Off or 2 or 4 ? stored : defaultSamples;
-        return Math.Clamp(wanted, Off, Math.Max(maxSamples, Off));
-    }
+    public int Samples(IKeyValueStore store) =>
+        Math.Clamp(StoredAntiAliasing.Read(store, defaultSamples), Off, Math.Max(maxSamples, Off));
 }

@@ -12,21 +12,12 @@ namespace Tricube.Game.Frontend;
 /// </summary>
 public sealed class AntiAliasingToggle : Behaviour
 {
-    private static readonly int[] Steps = [1, 2, 4];
-
     public TextLabel? aaGUI;
 
     private int shown;
 
     /// <summary>Samples a pixel in force: the stored choice, else the machine's default.</summary>
-    public int Current
-    {
-        get
-        {
-            var stored = Store.GetInt(StoreKeys.AntiAliasing);
-            return Array.IndexOf(Steps, stored) >= 0 ? stored : TricubeGame.Settings.AntiAliasingDefault;
-        }
-    }
+    public int Current => StoredAntiAliasing.Read(Store, TricubeGame.Settings.AntiAliasingDefault);
 
     protected override void OnStart() => ShowCaption();
 
@@ -40,8 +31,7 @@ public sealed class AntiAliasingToggle : Behaviour
 
     protected override void OnRelease()
     {
-        var next = Steps[(Math.Max(Array.IndexOf(Steps, Current), 0) + 1) % Steps.Length];
-        Store.SetInt(StoreKeys.AntiAliasing, next);
+        Store.SetInt(StoreKeys.AntiAliasing, StoredAntiAliasing.Next(Current));
         ShowCaption();
     }
 
