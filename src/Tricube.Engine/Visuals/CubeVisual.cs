@@ -9,4 +9,13 @@ public sealed class CubeVisual : Component
     public int Picture { get; set; } = 1;
 
     public bool Visible { get; set; } = true;
+
+    /// <summary>Picked by the player: drawn with a bright rim and lifted a little toward the camera.</summary>
+    public bool Marked { get; set; }
+
+    /// <summary>Under the pointer: drawn with a soft highlight.</summary>
+    public bool Hovered { get; set; }
+
+    /// <summary>Behind an open panel: drawn darkened.</summary>
+    public bool Dimmed { get; set; }
 }
