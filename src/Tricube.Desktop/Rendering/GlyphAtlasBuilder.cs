@@ -105,7 +105,7 @@ internal static class GlyphAtlasBuilder
     /// Letters, digits and punctuation of the Latin scripts, which Japanese text draws from the Latin font so that one
     /// type family sets them on every screen; full-width forms and the CJK punctuation stay Japanese.
     /// </summary>
-    public static bool IsLatinScript(char c) => c <= '\u024F' || c is >= '\u2000' and <= '\u20CF';
+    private static bool IsLatinScript(char c) => c <= '\u024F' || c is >= '\u2000' and <= '\u20CF';
 
     private static bool InLatinFont(char c, TrueTypeFace latin) => IsLatinScript(c) && (latin.Covers(c) || c == ' ');
 
