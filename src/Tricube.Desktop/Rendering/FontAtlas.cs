@@ -6,6 +6,10 @@ namespace Tricube.Desktop.Rendering;
 /// <summary>The glyph texture and the two faces that draw from it; Raylib's own font when no font file loads.</summary>
 internal sealed class FontAtlas : IDisposable
 {
+    // Small text samples a finer mip level than the GPU would pick (three quarters of a level, in hundredths): the
+    // strokes of small kanji stay apart instead of blurring into one another, at the cost of a little shimmer.
+    private const int SharperMipmapsPercent = -75;
+
     private readonly bool ownsTexture;
 
     private FontAtlas(Texture2D texture, Shader? coverage, bool ownsTexture, FontFace latin, FontFace japanese)
@@ -51,6 +55,7 @@ internal sealed class FontAtlas : IDisposable
 
         var coverage = CoverageShader.TryLoad(log);
         var texture = TextureUpload.From(coverage is null ? WhiteWithAlpha(glyphs.Image) : glyphs.Image);
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIPMAP_BIAS_RATIO, SharperMipmapsPercent);
         return new FontAtlas(texture, coverage, ownsTexture: true, glyphs.Latin, glyphs.Japanese);
     }
 

@@ -63,7 +63,9 @@ internal static class GlyphAtlasBuilder
         var pairs = PairsOf(textList);
         var cells = new List<Cell>();
         var latin = Collect(latinFace ?? japaneseFace!, japaneseFace, characters, pairs, cells, boldPixels: 0);
-        var japanese = japaneseFace is null ? null : Collect(japaneseFace, latinFace, characters, pairs, cells, JapaneseBoldPixels);
+        var japanese = japaneseFace is null ? null
+            : latinFace is null ? Collect(japaneseFace, null, characters, pairs, cells, JapaneseBoldPixels)
+            : Collect(japaneseFace, latinFace, [.. characters.Where(c => !InLatinFont(c, latinFace))], pairs, cells, JapaneseBoldPixels).Borrowing(latin);
         var height = Pack(cells);
         var image = MippedImage.Blank(AtlasWidth, height, PixelFormat.UncompressedGrayscale);
         foreach (var cell in cells)
@@ -99,22 +101,31 @@ internal static class GlyphAtlasBuilder
         return characters;
     }
 
+    /// <summary>
+    /// Letters, digits and punctuation of the Latin scripts, which Japanese text draws from the Latin font so that one
+    /// type family sets them on every screen; full-width forms and the CJK punctuation stay Japanese.
+    /// </summary>
+    private static bool IsLatinScript(char c) => c <= '\u024F' || c is >= '\u2000' and <= '\u20CF';
+
+    private static bool InLatinFont(char c, TrueTypeFace latin) => IsLatinScript(c) && (latin.Covers(c) || c == ' ');
+
     /// <summary>The face's glyphs, rasterised in parallel; a character the face lacks comes from the other face.</summary>
-    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, SortedSet<char> characters, HashSet<(char, char)> pairs, List<Cell> cells, int boldPixels)
+    private static FaceCells Collect(TrueTypeFace own, TrueTypeFace? other, IEnumerable<char> characters, HashSet<(char, char)> pairs, List<Cell> cells, int boldPixels)
     {
         var (ascent, _) = own.VerticalMetrics();
         var scale = own.ScaleForLineHeight(LinePixels);
         var face = new FaceCells(ascent * scale / LinePixels);
+        var chosen = characters.ToHashSet();
         foreach (var (first, second) in pairs)
         {
-            var kern = own.Covers(first) && own.Covers(second) ? own.Kerning(first, second, scale) : 0f;
+            var kern = chosen.Contains(first) && chosen.Contains(second) && own.Covers(first) && own.Covers(second) ? own.Kerning(first, second, scale) : 0f;
             if (kern != 0f)
             {
                 face.Kerning[FontFace.PairKey(first, second)] = kern / LinePixels;
             }
         }
 
-        var wanted = characters
+        var wanted = chosen.Order()
             .Select(c => (C: c, Source: own.Covers(c) || c == ' ' ? own : other is not null && other.Covers(c) ? other : null))
             .Where(static entry => entry.Source is not null)
             .ToArray();
@@ -198,6 +209,22 @@ internal static class GlyphAtlasBuilder
         public Dictionary<int, float> Kerning { get; } = [];
 
         public void Add(char c, GlyphBitmap bitmap, Cell fill, Cell outline) => glyphs.Add((c, bitmap, fill, outline));
+
+        /// <summary>This face with the Latin face's glyphs and kerning for the characters it left to it, from the same cells.</summary>
+        public FaceCells Borrowing(FaceCells latin)
+        {
+            var own = glyphs.Select(static glyph => glyph.C).ToHashSet();
+            glyphs.AddRange(latin.glyphs.Where(glyph => !own.Contains(glyph.C)));
+            foreach (var (pair, kern) in latin.Kerning)
+            {
+                if (!own.Contains((char)(pair >> 16)) && !own.Contains((char)(pair & 0xFFFF)))
+                {
+                    Kerning[pair] = kern;
+                }
+            }
+
+            return this;
+        }
 
         public FontFace ToFace(string name, int atlasHeight)
         {

@@ -195,10 +195,7 @@ public sealed class RaylibRenderer : IDisposable
         switch (component)
         {
             case TextLabel label:
-                var world = RaylibSpace.WorldMatrix(label.Transform);
-                var size = label.CharacterSize;
-                var frame = new TextFrame(world.Translation, new Vector3(world.M11, world.M12, world.M13) * size, new Vector3(world.M21, world.M22, world.M23) * size);
-                text.Draw(label.Text, label.FontId, frame, label.Anchor, label.Alignment, label.LineSpacing, label.Color, label.Outlined);
+                text.Draw(label.Text, label.FontId, TextFrame.Of(label), label.Anchor, label.Alignment, label.LineSpacing, label.Color, label.Outlined);
                 break;
             case Panel panel:
                 panels.Draw(panel, RaylibSpace.WorldMatrix(panel.Transform), view);

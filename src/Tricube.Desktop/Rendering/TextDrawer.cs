@@ -3,7 +3,10 @@ using Tricube.Engine.Visuals;
 
 namespace Tricube.Desktop.Rendering;
 
-/// <summary>Draws text as glyph quads from the font atlas: first every outline, then every glyph on top.</summary>
+/// <summary>
+/// Draws text as glyph quads from the font atlas, first every outline, then every glyph on top, in the font's own
+/// proportions whatever the frame's (see <see cref="TextFrame.Proportioned"/>).
+/// </summary>
 internal sealed class TextDrawer(FontAtlas atlas, ILog log)
 {
     private static readonly Color32 OutlineColor = new(6, 8, 26);
@@ -22,6 +25,7 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         }
 
         var layout = new TextLayout(text, face, anchor, alignment, lineSpacing);
+        var drawn = frame.Proportioned(layout);
         if (atlas.Coverage is { } coverage)
         {
             QuadBatch.Begin(atlas.Texture.Id, coverage);
@@ -35,11 +39,11 @@ internal sealed class TextDrawer(FontAtlas atlas, ILog log)
         {
             // The outline fades faster than the glyphs, so that fading text thins out instead of turning grey.
             QuadBatch.Color(OutlineColor.WithAlpha((byte)(color.A * color.A * 0.9f / 255f)));
-            Emit(text, face, layout, frame, outline: true);
+            Emit(text, face, layout, drawn, outline: true);
         }
 
         QuadBatch.Color(color);
-        Emit(text, face, layout, frame, outline: false);
+        Emit(text, face, layout, drawn, outline: false);
     }
 
     private static void Emit(string text, FontFace face, in TextLayout layout, in TextFrame frame, bool outline)

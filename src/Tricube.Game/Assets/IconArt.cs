@@ -12,7 +12,7 @@ public static class IconArt
     public static readonly int[] ThemeSizes = [16, 24, 32, 48, 64, 128, 256];
 
     /// <summary>The pictures on the top, left and right faces.</summary>
-    public static readonly int[] FacePictures = [1, 10, 19];
+    public static readonly int[] FacePictures = [1, 12, 5];
 
     private const int Samples = 4;
     private static readonly float[] FaceShades = [1f, 0.86f, 0.68f];

@@ -6,11 +6,17 @@ namespace Tricube.Game.Assets;
 /// <summary>Paints a cube picture: an ivory tile, a rounded frame and the symbol with its outline and shadow.</summary>
 internal static class PictureArt
 {
-    private const float FrameHalf = 0.42f;
+    /// <summary>Half the frame's outer width, in tiles; the band of the frame lies inside it.</summary>
+    internal const float FrameHalf = 0.42f;
+    internal const float FrameBand = 0.045f;
+
+    /// <summary>Half the symbol's square, in tiles: the symbol's -1 to 1.</summary>
+    internal const float SymbolHalf = 0.35f;
+
+    /// <summary>How far the dark outline reaches into the symbol, in the symbol's units.</summary>
+    internal const float OutlineWidth = 0.06f;
+
     private const float FrameCorner = 0.12f;
-    private const float FrameBand = 0.045f;
-    private const float SymbolHalf = 0.35f;
-    private const float OutlineWidth = 0.06f;
     private const float ShadowOffset = 0.022f;
     private const float ShadowSoftness = 0.035f;
 
@@ -23,7 +29,6 @@ internal static class PictureArt
 
     private static readonly LinearColor TileEdge = LinearColor.From(new Color32(196, 184, 160));
     private static readonly LinearColor Shadow = LinearColor.From(new Color32(90, 70, 50));
-    private static readonly LinearColor Highlight = LinearColor.From(Color32.White);
 
     public static RgbaImage Paint(Symbol symbol, int size)
     {
@@ -63,7 +68,7 @@ internal static class PictureArt
 
                 var d = symbol.Shape(p);
                 canvas.Blend(x, y, outline, Coverage(d, symbolPixel));
-                var lit = color.Mix(Highlight, Math.Clamp(0.1f - (0.16f * (p.X - p.Y)), 0f, 0.22f));
+                var lit = color.Scale(1f + Math.Clamp(0.12f - (0.16f * (p.X - p.Y)), 0f, 0.3f));
                 canvas.Blend(x, y, lit, Coverage(d + OutlineWidth, symbolPixel));
             }
         });

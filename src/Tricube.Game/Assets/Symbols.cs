@@ -7,40 +7,41 @@ namespace Tricube.Game.Assets;
 internal sealed record Symbol(string Name, Color32 Color, Shape Shape);
 
 /// <summary>
-/// The 27 symbols, picture 1 first. Symbols of like outline (circle and hexagon, square and plus) lie
-/// far apart in lightness, so the pictures stay apart in greyscale, and so for colour-blind players.
+/// The 27 symbols, picture 1 first. Every colour is dark enough to stand out from the ivory face in greyscale, and
+/// each is a colour family of its own, spread so that the pictures stay apart for colour-blind players too; symbols of
+/// like outline (circle, ring and hexagon; star and hexagram) take colours far apart.
 /// </summary>
 internal static class Symbols
 {
     public static IReadOnlyList<Symbol> All { get; } =
     [
-        new("circle", Rgb.Hex(0xD62828), Circle),
-        new("square", Rgb.Hex(0x2FA8E0), Square),
-        new("triangle", Rgb.Hex(0x8CC63F), Triangle),
-        new("diamond", Rgb.Hex(0xF08A12), Diamond),
-        new("star", Rgb.Hex(0x8E44AD), Star),
-        new("heart", Rgb.Hex(0xE0457B), Heart),
-        new("plus", Rgb.Hex(0x00968F), Plus),
-        new("crescent", Rgb.Hex(0x9FA8DA), Crescent),
-        new("hexagon", Rgb.Hex(0x2B2D42), Hexagon),
-        new("ring", Rgb.Hex(0x1F4FC4), Ring),
-        new("arrow", Rgb.Hex(0x1D6B3A), Arrow),
-        new("drop", Rgb.Hex(0x0D72B0), Drop),
-        new("lightning", Rgb.Hex(0xFFD84A), Lightning),
-        new("clover", Rgb.Hex(0x2E9E44), Clover),
-        new("spade", Rgb.Hex(0x8C5A2B), Spade),
-        new("sun", Rgb.Hex(0xF2A900), Sun),
-        new("flower", Rgb.Hex(0xD05FD0), Flower),
-        new("saltire", Rgb.Hex(0x9E1B32), Saltire),
-        new("hexagram", Rgb.Hex(0x6A1B5A), Hexagram),
-        new("note", Rgb.Hex(0xF48FC0), Note),
-        new("house", Rgb.Hex(0x6C5B7B), House),
-        new("crown", Rgb.Hex(0x8A7F12), Crown),
-        new("leaf", Rgb.Hex(0x4CC9A0), Leaf),
-        new("cloud", Rgb.Hex(0x3A2E8C), Cloud),
-        new("tree", Rgb.Hex(0x0B5345), Tree),
-        new("hourglass", Rgb.Hex(0xD4A373), Hourglass),
-        new("fish", Rgb.Hex(0xFF7F50), Fish),
+        new("circle", Rgb.Hex(0xA9001E), Circle),
+        new("square", Rgb.Hex(0x0830D8), Square),
+        new("triangle", Rgb.Hex(0x6B457B), Triangle),
+        new("diamond", Rgb.Hex(0xBC6183), Diamond),
+        new("star", Rgb.Hex(0xA253FC), Star),
+        new("heart", Rgb.Hex(0xF60064), Heart),
+        new("plus", Rgb.Hex(0x00776F), Plus),
+        new("crescent", Rgb.Hex(0x302764), Crescent),
+        new("hexagon", Rgb.Hex(0x636685), Hexagon),
+        new("ring", Rgb.Hex(0x4F82A0), Ring),
+        new("arrow", Rgb.Hex(0x5F1C00), Arrow),
+        new("drop", Rgb.Hex(0x1461D3), Drop),
+        new("lightning", Rgb.Hex(0x947E00), Lightning),
+        new("clover", Rgb.Hex(0x1E8E50), Clover),
+        new("spade", Rgb.Hex(0x413C36), Spade),
+        new("sun", Rgb.Hex(0xA35600), Sun),
+        new("flower", Rgb.Hex(0xA724A1), Flower),
+        new("saltire", Rgb.Hex(0xA02050), Saltire),
+        new("hexagram", Rgb.Hex(0x624000), Hexagram),
+        new("note", Rgb.Hex(0xEE01A3), Note),
+        new("house", Rgb.Hex(0x621643), House),
+        new("crown", Rgb.Hex(0x6A008E), Crown),
+        new("leaf", Rgb.Hex(0x5D772E), Leaf),
+        new("cloud", Rgb.Hex(0x7977C2), Cloud),
+        new("tree", Rgb.Hex(0x055F2A), Tree),
+        new("hourglass", Rgb.Hex(0x874F3F), Hourglass),
+        new("fish", Rgb.Hex(0xC44F42), Fish),
     ];
 
     private static readonly Vector2[] TriangleOutline = Sdf.RegularPolygon(3, 0.92f, new Vector2(0f, -0.14f));

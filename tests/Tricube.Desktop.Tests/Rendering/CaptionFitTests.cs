@@ -16,6 +16,7 @@ namespace Tricube.Desktop.Tests.Rendering;
 /// lies inside the card or pill it sits on and inside the window, in each language at 16:9 and 4:3.
 /// Hidden panels are measured too, at the place they open at. A picture (a flag) is no card: its name sits below it.
 /// When progress is not kept, the notice on the front-end screens also stays clear of every other caption and panel in view.
+/// Every caption is drawn in its font's proportions, give or take a tenth, whatever its label's scale.
 /// </summary>
 public sealed class CaptionFitTests
 {
@@ -75,6 +76,26 @@ public sealed class CaptionFitTests
         if (!progressKept)
         {
             misfits.AddRange(NoticeCollisions(host));
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_caption_keeps_its_fonts_proportions(string scene, int language, int width, int height, bool progressKept)
+    {
+        // A hair of slack for the camera's perspective away from the middle of the window.
+        const float perspective = 0.01f;
+        using var host = Started(scene, language, new Vector2(width, height), progressKept);
+        var misfits = new List<string>();
+        foreach (var label in Labels(host))
+        {
+            var proportion = DrawnProportion(host, label);
+            if (proportion < TextFrame.NarrowestProportion - perspective || proportion > TextFrame.WidestProportion + perspective)
+            {
+                misfits.Add($"{Path(label.Transform)} \"{label.Text}\" is drawn {proportion:F2} as wide as its font");
+            }
         }
 
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
@@ -158,18 +179,50 @@ public sealed class CaptionFitTests
             }
         }
 
-        return Screen(host, label.Transform, low * label.CharacterSize, high * label.CharacterSize);
+        var frame = TextFrame.Of(label).Proportioned(layout);
+        return Screen(host, frame.At(low.X, low.Y), frame.At(high.X, low.Y), frame.At(low.X, high.Y), frame.At(high.X, high.Y));
     }
 
-    private static Box PanelBox(HeadlessHost host, Panel panel) =>
-        Screen(host, panel.Transform, -panel.Size / 2, panel.Size / 2);
+    /// <summary>A line height across to a line height up, in window pixels, at the middle of the label's block as drawn.</summary>
+    private static float DrawnProportion(HeadlessHost host, TextLabel label)
+    {
+        var face = TextFonts.Pick(label.FontId, Fonts.Value.Latin, Fonts.Value.Japanese);
+        var layout = new TextLayout(label.Text, face, label.Anchor, label.Alignment, label.LineSpacing);
+        var frame = TextFrame.Of(label).Proportioned(layout);
+        var (left, top) = layout.Origin;
+        var (x, y) = (left + (layout.Width / 2f), top - (layout.Height / 2f));
+        var camera = host.Runtime.MainCamera!;
+        Vector2 Pixel(float across, float up)
+        {
+            var point = camera.WorldToScreenPoint(frame.At(across, up), host.ScreenSize);
+            return new Vector2(point.X, point.Y);
+        }
 
-    private static Box Screen(HeadlessHost host, Transform transform, Vector2 low, Vector2 high)
+        var across = Vector2.Distance(Pixel(x - 0.5f, y), Pixel(x + 0.5f, y));
+        var up = Vector2.Distance(Pixel(x, y - 0.5f), Pixel(x, y + 0.5f));
+        return across / up;
+    }
+
+    private static Box PanelBox(HeadlessHost host, Panel panel)
+    {
+        var (low, high) = (-panel.Size / 2, panel.Size / 2);
+        Vector3 Corner(float x, float y) => panel.Transform.TransformPoint(new Vector3(x, y, 0));
+        return Screen(host, Corner(low.X, low.Y), Corner(high.X, low.Y), Corner(low.X, high.Y), Corner(high.X, high.Y));
+    }
+
+    /// <summary>The window rectangle around the world points' images.</summary>
+    private static Box Screen(HeadlessHost host, params ReadOnlySpan<Vector3> corners)
     {
         var camera = host.Runtime.MainCamera!;
-        var a = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(low, 0)), host.ScreenSize);
-        var b = camera.WorldToScreenPoint(transform.TransformPoint(new Vector3(high, 0)), host.ScreenSize);
-        return new Box(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var point = camera.WorldToScreenPoint(corner, host.ScreenSize);
+            low = Vector2.Min(low, new Vector2(point.X, point.Y));
+            high = Vector2.Max(high, new Vector2(point.X, point.Y));
+        }
+
+        return new Box(low.X, low.Y, high.X, high.Y);
     }
 
     private static string Path(Transform transform) =>

@@ -41,6 +41,22 @@ public sealed class FontAtlasTests
         Assert.True(glyph.Fill.U1 > glyph.Fill.U0 && glyph.Fill.V1 > glyph.Fill.V0);
     }
 
+    [Theory]
+    [InlineData('A', true)]
+    [InlineData('7', true)]
+    [InlineData('é', true)]
+    [InlineData('…', true)]
+    [InlineData('３', false)]
+    [InlineData('、', false)]
+    [InlineData('開', false)]
+    public void Japanese_text_sets_Latin_letters_digits_and_punctuation_in_the_Latin_font(char c, bool fromLatin)
+    {
+        var atlas = GlyphAtlasBuilder.Build(SystemFonts, ["AAé…", "３、開7"], new MemoryLog())!;
+
+        Assert.True(atlas.Japanese.Has(c));
+        Assert.Equal(fromLatin, atlas.Japanese[c] == atlas.Latin[c]);
+    }
+
     [Fact]
     public void The_atlas_holds_exactly_the_characters_of_the_texts_and_printable_ascii()
     {

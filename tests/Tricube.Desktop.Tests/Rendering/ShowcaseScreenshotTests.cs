@@ -108,14 +108,14 @@ public sealed class ShowcaseScreenshotTests
         var shot = ShowcaseShot.At(width, height);
 
         var arrowCube = shot.FrontFace(shot.Find("RowCube0")).Inset(0.15);
-        var greenLeft = shot.Count(arrowCube.Columns(0, 0.5), IsArrowGreen);
-        var greenRight = shot.Count(arrowCube.Columns(0.5, 1), IsArrowGreen);
-        Assert.True(greenRight > greenLeft * 1.4, $"arrow head on the right: {greenLeft} green pixels left, {greenRight} right");
+        var inkLeft = shot.Count(arrowCube.Columns(0, 0.5), IsArrowBrown);
+        var inkRight = shot.Count(arrowCube.Columns(0.5, 1), IsArrowBrown);
+        Assert.True(inkRight > inkLeft * 1.4, $"arrow head on the right: {inkLeft} brown pixels left, {inkRight} right");
 
         var caption = shot.Around(shot.Find("NextButton/NextGUI").Position, new Vector2(0.45f, 0.25f));
-        var inkLeft = shot.Count(caption.Columns(0, 1 / 3.0), IsCaptionWhite);
-        var inkRight = shot.Count(caption.Columns(2 / 3.0, 1), IsCaptionWhite);
-        Assert.True(inkRight > inkLeft * 1.3, $"\"→\" head on the right: {inkLeft} white pixels left, {inkRight} right");
+        var whiteLeft = shot.Count(caption.Columns(0, 1 / 3.0), IsCaptionWhite);
+        var whiteRight = shot.Count(caption.Columns(2 / 3.0, 1), IsCaptionWhite);
+        Assert.True(whiteRight > whiteLeft * 1.3, $"\"→\" head on the right: {whiteLeft} white pixels left, {whiteRight} right");
     }
 
     private static bool IsSky(Rgba c) => c.B > c.R + 15 && c.B > c.G + 25 && c.R < 120 && c.G < 90;
@@ -129,5 +129,6 @@ public sealed class ShowcaseScreenshotTests
 
     private static bool IsGold(Rgba c) => c.R > 200 && c.G > 170 && c.R > c.B + 50;
 
-    private static bool IsArrowGreen(Rgba c) => c.G > c.R + 25 && c.G > c.B + 10 && c.G < 170;
+    // The arrow's dark brown, and not its lighter frame, the ivory or the sky.
+    private static bool IsArrowBrown(Rgba c) => c.R + c.G + c.B < 250 && c.R > c.B + 20 && c.R > c.G;
 }

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Tricube.Desktop.Rendering;
+using Tricube.Engine.Visuals;
+
+namespace Tricube.Desktop.Tests.Rendering;
+
+public sealed class TextFrameTests
+{
+    private static readonly FontFace Face = new("test", 0.8f, new Dictionary<char, Glyph>
+    {
+        ['W'] = new(0f, 0.7f, 1f, 0f, 1f, default, default, 0f),
+    });
+
+    /// <summary>Across and up of a frame (x mirrored as the captions' is), and the proportion it is drawn in.</summary>
+    public static TheoryData<float, float, TextAnchor, float> Frames() => new()
+    {
+        { -0.2f, 0.3f, TextAnchor.MiddleCenter, 0.9f },
+        { -0.2f, 0.3f, TextAnchor.UpperLeft, 0.9f },
+        { -0.03f, 0.05f, TextAnchor.LowerRight, 0.9f },
+        { -0.04f, 0.035f, TextAnchor.UpperCenter, 1.1f },
+        { 0.5f, 0.1f, TextAnchor.MiddleLeft, 1.1f },
+        { -0.0525f, 0.0556f, TextAnchor.UpperLeft, 0.0525f / 0.0556f },
+        { -1f, 1f, TextAnchor.LowerLeft, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void A_frame_out_of_proportion_is_shortened_about_the_middle_of_its_text(float across, float up, TextAnchor anchor, float drawn)
+    {
+        var frame = new TextFrame(new Vector3(1f, 2f, 3f), new Vector3(across, 0f, 0f), new Vector3(0f, up, 0f));
+        var layout = new TextLayout("WWW\nW", Face, anchor, TextAlignment.Center, lineSpacing: 1.2f);
+        var (left, top) = layout.Origin;
+        var (middleX, middleY) = (left + (layout.Width / 2f), top - (layout.Height / 2f));
+
+        var proportioned = frame.Proportioned(layout);
+
+        Assert.Equal(drawn, proportioned.Proportion, 4);
+        Assert.True(proportioned.Right.Length() <= frame.Right.Length() && proportioned.Up.Length() <= frame.Up.Length(), "the text only ever gets smaller");
+        Assert.True(Vector3.Distance(frame.At(middleX, middleY), proportioned.At(middleX, middleY)) < 1e-5f, "the text stays centred where it was");
+    }
+}
