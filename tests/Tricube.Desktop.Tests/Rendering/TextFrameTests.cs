@@ -38,4 +38,32 @@ public sealed class TextFrameTests
         Assert.True(proportioned.Right.Length() <= frame.Right.Length() && proportioned.Up.Length() <= frame.Up.Length(), "the text only ever gets smaller");
         Assert.True(Vector3.Distance(frame.At(middleX, middleY), proportioned.At(middleX, middleY)) < 1e-5f, "the text stays centred where it was");
     }
+
+    /// <summary>
+    /// A squeezed frame (0.2 across to 0.3 up) on cards leaving room for a share of the text's width in the font's own
+    /// shape: that shape when the card leaves room, else as wide as the card allows and then shorter.
+    /// </summary>
+    public static TheoryData<float, float, float> Cards() => new()
+    {
+        { 10f, 1f, 0.3f },
+        { 1f, 1f, 0.3f },
+        { 0.75f, 0.9f, 0.3f * 0.75f / 0.9f },
+        { 0.5f, 0.9f, 0.2f / 0.9f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void A_squeezed_frame_widens_as_far_as_its_card_leaves_room(float room, float drawn, float up)
+    {
+        var layout = new TextLayout("WWWW", Face, TextAnchor.MiddleCenter, TextAlignment.Center, lineSpacing: 1.2f);
+        var card = new TextRoom(new Vector3(1f, 2f, 3f), Vector3.UnitX, room * layout.Width * 0.3f / 2f);
+        var frame = new TextFrame(new Vector3(1f, 2f, 3f), new Vector3(-0.2f, 0f, 0f), new Vector3(0f, 0.3f, 0f), card);
+
+        var proportioned = frame.Proportioned(layout);
+
+        Assert.Equal(drawn, proportioned.Proportion, 3);
+        Assert.Equal(up, proportioned.Up.Length(), 3);
+        Assert.True(layout.Width * proportioned.Right.Length() <= (2f * card.HalfWidth) + 1e-4f || room < 2f / 3f, "the text stays on its card");
+        Assert.True(Vector3.Distance(frame.At(0f, 0f), proportioned.At(0f, 0f)) < 1e-5f, "the text stays centred where it was");
+    }
 }
