@@ -83,7 +83,7 @@ public sealed class ButtonHover : Behaviour
         hover = Ease(hover, hovered ? 1f : 0f, step);
         press = pressed ? 1f : Ease(press, 0f, step);
 
-        card.Size = restSize * (1f + (hoverGrowth * hover) - (pressShrink * press));
+        card.Size = restSize * (1f + (hoverGrowth * hover * (1f - press)) - (pressShrink * press));
         card.Border = restBorder.Lerp(hoverBorder, hover);
         card.Tint = Disabled ? disabledTint : Color32.White.Lerp(pressTint, press);
         if (lightenFill)

@@ -54,6 +54,27 @@ public class MenuTransitionTests
         Assert.All(MainMenuHost.MainCaptionNames, name => Assert.Equal(state == MainMenuStates.Idle, host.Label(name).RendererEnabled));
     }
 
+    /// <summary>
+    /// New game asks first only when there is a saved game to erase; without one it opens the difficulty choice, and
+    /// cancel there goes back to the main buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "NEWGAME", "NewGameBackground")]
+    [InlineData(false, "DIFFICULTY", "DifficultyBackground")]
+    public void New_game_asks_only_when_there_is_a_saved_game(bool savedGame, string state, string panel)
+    {
+        using var host = MainMenuHost.Open(store: savedGame ? MainMenuHost.WithSavedGame() : null);
+
+        host.ClickAt(host.ScreenPointOf(host.Find(nameof(NewGameButton))!)!.Value);
+
+        Assert.Equal(state, MenuLoop.mainMenuState);
+        Assert.All(MainMenuHost.PanelNames, name => Assert.Equal(name == panel ? InView : OutOfView, host.Find(name)!.Transform.Position.Z));
+        Assert.All(MainMenuHost.MainCaptionNames, name => Assert.False(host.Label(name).RendererEnabled));
+
+        host.ClickAt(host.ScreenPointOf(host.Find(savedGame ? nameof(NewGameNoButton) : nameof(DifficultyCancelButton))!)!.Value);
+        AssertFreshLayout(host);
+    }
+
     [Fact]
     public void The_scene_starts_idle_with_every_panel_out_of_view_also_when_left_with_a_panel_open()
     {
