@@ -83,15 +83,6 @@ public sealed class MenuLoop : Behaviour
         Scene.App.Quit();
     }
 
-    private static string? PanelOf(string state) => state switch
-    {
-        MainMenuStates.NewGame => MainMenuButton.NewGamePanel,
-        MainMenuStates.Difficulty => MainMenuButton.DifficultyPanel,
-        MainMenuStates.Options => MainMenuButton.OptionsPanel,
-        MainMenuStates.Credits => MainMenuButton.CreditsPanel,
-        _ => null,
-    };
-
     internal static void ResetStatics()
     {
         localizedText = [];
@@ -100,6 +91,15 @@ public sealed class MenuLoop : Behaviour
         sounds = false;
         language = 0;
     }
+
+    private static string? PanelOf(string state) => state switch
+    {
+        MainMenuStates.NewGame => MainMenuButton.NewGamePanel,
+        MainMenuStates.Difficulty => MainMenuButton.DifficultyPanel,
+        MainMenuStates.Options => MainMenuButton.OptionsPanel,
+        MainMenuStates.Credits => MainMenuButton.CreditsPanel,
+        _ => null,
+    };
 
     /// <summary>Text first for all captions, then the Japanese font pair, then the language's scales, each pass in caption order.</summary>
     private void WriteCaptions()
