@@ -31,7 +31,7 @@ public class JourneyTests
         Assert.True(store.HasKey("Language"));
 
         journey.Tap(nameof(NewGameButton));
-        journey.Tap(nameof(NewGameYesButton));
+        Assert.Equal(MainMenuStates.Difficulty, MenuLoop.mainMenuState);
         journey.TapUntilScene(nameof(DifficultyNormalButton), SceneNames.Help);
         Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 0, 0, 0, 0, "Help"), Keys(store));
         Assert.True(store.HasKey("Score"));

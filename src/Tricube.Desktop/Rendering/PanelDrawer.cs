@@ -8,6 +8,7 @@ namespace Tricube.Desktop.Rendering;
 /// Draws a panel as a rounded card in its object's x-y plane: the fill (or an image), the border ring,
 /// and a fringe a pixel and a half wide that fades the outer edge so that it is not jagged. The card's
 /// outline is built once per size, and its quads once per placement; a card that stays put is copied whole.
+/// The panel's tint multiplies all three.
 /// </summary>
 internal sealed class PanelDrawer(TextureCache textures)
 {
@@ -34,7 +35,7 @@ internal sealed class PanelDrawer(TextureCache textures)
         var depth = MathF.Max(view.Depth(world.Translation), view.NearClip);
         var fringeWidth = scale > 0f ? FringePixels * view.WorldPerPixelAtUnitDepth * depth / scale : 0f;
         var (texture, uv, color) = Inside(panel, world, view);
-        var placement = new CardPlacement(world, half, radius, border, fringeWidth, uv, color, panel.Border, panel.Fill);
+        var placement = new CardPlacement(world, half, radius, border, fringeWidth, uv, color.Tinted(panel.Tint), panel.Border.Tinted(panel.Tint), panel.Fill.Tinted(panel.Tint));
 
         var card = placed.GetOrAdd(panel, static _ => new PlacedCard());
         if (card.Placement != placement)
@@ -42,7 +43,7 @@ internal sealed class PanelDrawer(TextureCache textures)
             Place(card, placement);
         }
 
-        if (color.A != 0)
+        if (placement.Color.A != 0)
         {
             QuadBatch.Begin(texture);
             QuadBatch.Quads(card.Inside);

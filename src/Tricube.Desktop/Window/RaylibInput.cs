@@ -43,10 +43,12 @@ internal sealed class RaylibInput
 
         if (bot is { } pointer)
         {
+            builder.SetPointerInWindow(true);
             builder.SetPointer(pointer);
         }
         else
         {
+            builder.SetPointerInWindow(Raylib.IsCursorOnScreen());
             var mouse = Raylib.GetMousePosition();
             var primaryDown = Raylib.IsMouseButtonDown(MouseButton.Left);
             builder.SetPointer(space.ToEngine(mouse), primaryDown);

@@ -76,6 +76,10 @@ public sealed class Runtime : IScene
 
     public Camera? MainCamera => world.MainCamera();
 
+    public GameObject? HoveredObject => presses.Hovered;
+
+    public GameObject? PressedObject => presses.Held;
+
     /// <summary>The window's size before a frame has reported it, so that a scene opened first starts at the right aspect.</summary>
     public void SetScreenSize(Vector2 size) => Input.ScreenSize = size;
 

@@ -14,6 +14,8 @@ public sealed class InputFrameBuilder
     private Vector2 lastPointer;
     private bool primaryDown;
     private bool lastPrimaryDown;
+    private bool pointerShown;
+    private bool pointerInWindow = true;
     private ulong keysHeld;
     private ulong lastKeysHeld;
     private float scroll;
@@ -22,6 +24,7 @@ public sealed class InputFrameBuilder
 
     public void SetPointer(Vector2 position, bool primaryButtonDown)
     {
+        pointerShown |= position != pointer || primaryButtonDown;
         pointer = position;
         primaryDown = primaryButtonDown;
     }
@@ -43,6 +46,9 @@ public sealed class InputFrameBuilder
 
         contacts.Add(new Contact(id, position, position, IsNew: true, SeenThisFrame: true, Lifted: false));
     }
+
+    /// <summary>Whether the pointer is over the window; a pointer that has left it hovers nothing.</summary>
+    public void SetPointerInWindow(bool inWindow) => pointerInWindow = inWindow;
 
     public void SetKey(Key key, bool held)
     {
@@ -88,6 +94,7 @@ public sealed class InputFrameBuilder
         AddMouseStandIn(into);
 
         into.PointerPosition = pointer;
+        into.PointerPresent = pointerShown && pointerInWindow;
         into.PrimaryHeld = primaryDown;
         into.PrimaryPressed = primaryDown && !lastPrimaryDown;
         into.PrimaryReleased = !primaryDown && lastPrimaryDown;

@@ -15,6 +15,12 @@ public sealed class InputState
 
     public Vector2 PointerPosition { get; internal set; }
 
+    /// <summary>
+    /// Whether the pointer is over the window as something to hover with: it has moved or pressed since the host
+    /// began, and has not left the window. A host that never moves its pointer hovers nothing.
+    /// </summary>
+    public bool PointerPresent { get; internal set; }
+
     public bool PrimaryHeld { get; internal set; }
 
     public bool PrimaryPressed { get; internal set; }
@@ -43,6 +49,7 @@ public sealed class InputState
         keysHeld = other.keysHeld;
         keysPressed = other.keysPressed;
         PointerPosition = other.PointerPosition;
+        PointerPresent = other.PointerPresent;
         PrimaryHeld = other.PrimaryHeld;
         PrimaryPressed = other.PrimaryPressed;
         PrimaryReleased = other.PrimaryReleased;

@@ -6,7 +6,8 @@ namespace Tricube.Engine.Input;
 
 /// <summary>
 /// Delivers presses to the object under the pointer and releases to the object where the press began,
-/// unless the press turned into a drag: a drag's release is nobody's tap.
+/// unless the press turned into a drag: a drag's release is nobody's tap. Between the two it knows, every
+/// frame, which object the pointer hovers and which one is held pressed.
 /// </summary>
 internal sealed class PressRouter
 {
@@ -16,6 +17,13 @@ internal sealed class PressRouter
     private GameObject? forcedTarget;
     private Vector2 pressPosition;
     private bool dragged;
+    private GameObject? hovered;
+
+    /// <summary>The object under the pointer this frame, by the same ray as a press; null while the pointer is away.</summary>
+    public GameObject? Hovered => hovered is { IsAlive: true } ? hovered : null;
+
+    /// <summary>The object a press under way began on, until the release, or until the press turns into a drag.</summary>
+    public GameObject? Held => pressed is { IsAlive: true } && !dragged ? pressed : null;
 
     /// <summary>A press in the next routed frame goes to this object instead of what the pointer's ray hits.</summary>
     public void ForceNextTarget(GameObject target) => forcedTarget = target;
@@ -26,10 +34,12 @@ internal sealed class PressRouter
         pressed = null;
         forcedTarget = null;
         dragged = false;
+        hovered = null;
     }
 
     public void Route(Runtime runtime, InputState input)
     {
+        hovered = input.PointerPresent ? runtime.PickAt(input.PointerPosition) : null;
         if (input.PrimaryPressed)
         {
             pressed = forcedTarget ?? runtime.PickAt(input.PointerPosition);

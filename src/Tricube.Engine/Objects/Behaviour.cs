@@ -21,7 +21,8 @@ namespace Tricube.Engine.Objects;
 /// <item><b>A frame</b>: focus changes (<see cref="OnFocusChanged"/>), fixed steps (<see cref="OnFixedUpdate"/>,
 /// every 0.02 s of game time, at most five a frame), presses and releases on the object's collider
 /// (<see cref="OnPress"/>, <see cref="OnRelease"/>; a release goes to where the press began unless the
-/// pointer dragged), starts, then <see cref="OnUpdate"/> for every active, enabled behaviour, in no promised
+/// pointer dragged; the frame's <see cref="IScene.HoveredObject"/> and <see cref="IScene.PressedObject"/> are
+/// settled here), starts, then <see cref="OnUpdate"/> for every active, enabled behaviour, in no promised
 /// order; then particles advance, the objects destroyed this frame leave the world, the store commits and a
 /// requested scene opens.</item>
 /// <item><b>Destroy</b> marks an object and its children dead at once: no more hooks, no ray hits. They leave

@@ -29,6 +29,15 @@ public interface IScene : ISceneView
 
     ILog Log { get; }
 
+    /// <summary>
+    /// The object under the pointer this frame, hit by the same ray as a press; null when the pointer hovers
+    /// nothing or has not shown itself (a host that never moves its pointer).
+    /// </summary>
+    GameObject? HoveredObject { get; }
+
+    /// <summary>The object a press under way began on: from the press until its release, unless it turns into a drag.</summary>
+    GameObject? PressedObject { get; }
+
     GameObject CreateObject(string name, Transform? parent = null);
 
     /// <summary>A copy of the object and its children, named with "(Clone)", at the original's place in the world.</summary>

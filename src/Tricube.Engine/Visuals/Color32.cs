@@ -15,5 +15,10 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)
 
     public Color32 WithAlpha(byte alpha) => this with { A = alpha };
 
+    /// <summary>This colour multiplied channel by channel by a tint, alpha included: white changes nothing.</summary>
+    public Color32 Tinted(Color32 tint) => new(Scale(R, tint.R), Scale(G, tint.G), Scale(B, tint.B), Scale(A, tint.A));
+
+    private static byte Scale(byte value, byte by) => (byte)(((value * by) + 127) / 255);
+
     private static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + ((b - a) * t));
 }

@@ -22,5 +22,8 @@ public sealed class Panel : Component
     /// <summary>An image drawn on the card instead of the fill (a flag, an icon), by id.</summary>
     public string? ImageId { get; set; }
 
+    /// <summary>Multiplies everything the card draws, image, fill and border alike; white leaves it as it is.</summary>
+    public Color32 Tint { get; set; } = Color32.White;
+
     public bool Visible { get; set; } = true;
 }

@@ -1,10 +1,19 @@
+using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The help screen's continue button: on to the level select screen.</summary>
+/// <summary>The help screen's continue button: on to the level select screen, on a press or on the back key.</summary>
 public sealed class Continue : Behaviour
 {
+    protected override void OnUpdate()
+    {
+        if (Input.WasKeyPressed(Key.Escape))
+        {
+            OnPress();
+        }
+    }
+
     protected override void OnPress() => LoadingHop.ClearAndGo(Scene, SceneNames.LevelSelect);
 }

@@ -27,7 +27,7 @@ public sealed class FlagGlow : Behaviour
             return;
         }
 
-        var flag = Scene.PickAt(Input.PointerPosition);
+        var flag = Scene.HoveredObject;
         var onFlag = flag is not null && flag.GetComponent<OnClick>() is not null;
         if (onFlag)
         {

@@ -33,7 +33,7 @@ public abstract class MainMenuButton : Behaviour
     }
 
     /// <summary>In any state: shows the main captions, sends the panel out of view and goes back to "IDLE".</summary>
-    protected static void Close(TextLabel? newGame, TextLabel? resumeGame, TextLabel? options, TextLabel? credits, Transform? panel)
+    internal static void Close(TextLabel? newGame, TextLabel? resumeGame, TextLabel? options, TextLabel? credits, Transform? panel)
     {
         ShowMainCaptions(true, newGame, resumeGame, options, credits);
         MoveTo(panel, OutOfViewDepth);

@@ -7,7 +7,10 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The main menu's controller: captions in the stored language at the start, and the back key quits.</summary>
+/// <summary>
+/// The main menu's controller: captions in the stored language at the start; the back key closes an open panel,
+/// and with none open quits. A key already held when the menu opens, or held on from closing a panel, does nothing.
+/// </summary>
 public sealed class MenuLoop : Behaviour
 {
     public static string[] localizedText = [];
@@ -20,6 +23,7 @@ public sealed class MenuLoop : Behaviour
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
 
     private readonly TextLabel?[] captions = new TextLabel?[MenuCaptionText.All.Count];
+    private bool backKeyArmed;
 
     public TextLabel? newGameGUI { get => captions[(int)MenuCaption.NewGame]; set => captions[(int)MenuCaption.NewGame] = value; }
     public TextLabel? resumeGameGUI { get => captions[(int)MenuCaption.ResumeGame]; set => captions[(int)MenuCaption.ResumeGame] = value; }
@@ -58,10 +62,25 @@ public sealed class MenuLoop : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.IsKeyHeld(Key.Escape))
+        if (!Input.IsKeyHeld(Key.Escape))
         {
-            Scene.App.Quit();
+            backKeyArmed = true;
+            return;
         }
+
+        if (!backKeyArmed)
+        {
+            return;
+        }
+
+        if (PanelOf(mainMenuState) is { } panel)
+        {
+            backKeyArmed = false;
+            MainMenuButton.Close(newGameGUI, resumeGameGUI, optionsGUI, creditsGUI, Scene.Find(panel)?.Transform);
+            return;
+        }
+
+        Scene.App.Quit();
     }
 
     internal static void ResetStatics()
@@ -72,6 +91,15 @@ public sealed class MenuLoop : Behaviour
         sounds = false;
         language = 0;
     }
+
+    private static string? PanelOf(string state) => state switch
+    {
+        MainMenuStates.NewGame => MainMenuButton.NewGamePanel,
+        MainMenuStates.Difficulty => MainMenuButton.DifficultyPanel,
+        MainMenuStates.Options => MainMenuButton.OptionsPanel,
+        MainMenuStates.Credits => MainMenuButton.CreditsPanel,
+        _ => null,
+    };
 
     /// <summary>Text first for all captions, then the Japanese font pair, then the language's scales, each pass in caption order.</summary>
     private void WriteCaptions()

@@ -1,11 +1,12 @@
 using Tricube.Engine.Audio;
+using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Storage;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The language scene's controller: keeps the screen awake, sets up a fresh store, starts the music.</summary>
+/// <summary>The language scene's controller: keeps the screen awake, sets up a fresh store, starts the music; the back key quits.</summary>
 public sealed class SelectLanguage : Behaviour
 {
     /// <summary>The music source of "Soundtrack".</summary>
@@ -26,5 +27,13 @@ public sealed class SelectLanguage : Behaviour
     {
         FirstRunDefaults.WriteIfMissing(Store);
         StartMusic(msc, Store);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WasKeyPressed(Key.Escape))
+        {
+            Scene.App.Quit();
+        }
     }
 }

@@ -6,7 +6,8 @@ namespace Tricube.Game.InGameMenu;
 
 /// <summary>
 /// The menu button's controller: pauses play on a press, on the back key and when the window loses
-/// focus, and every frame shows the one panel that belongs to the paused state.
+/// focus, and every frame shows the one panel that belongs to the paused state. While paused, a fresh
+/// press of the back key goes back one panel (<see cref="BackKeyStep"/>).
 /// </summary>
 public sealed class inGameMenuButton : Behaviour
 {
@@ -42,6 +43,7 @@ public sealed class inGameMenuButton : Behaviour
 
     protected override void OnUpdate()
     {
+        var pausedBefore = GameLoop.gameState == GameStates.Paused;
         if (GameLoop.gameState == GameStates.Paused && PanelOf(GameLoop.inGameMenuState) is { } wanted && Depth(wanted) == HiddenDepth)
         {
             MoveToDepth(wanted, ShownDepth);
@@ -56,6 +58,10 @@ public sealed class inGameMenuButton : Behaviour
             }
 
             HideShown(except: null);
+        }
+        else if (pausedBefore && Input.WasKeyPressed(Key.Escape))
+        {
+            BackKeyStep.Take(Scene);
         }
     }
 

@@ -1,16 +1,25 @@
 using Tricube.Engine.Objects;
+using Tricube.Game.Frontend;
 
 namespace Tricube.Game.LevelSelect;
 
-/// <summary>A slot of the page, on press: its level becomes the chosen one, unless it is locked.</summary>
+/// <summary>A slot of the page, on press: its level becomes the chosen one, unless it is locked. A locked slot looks disabled.</summary>
 public abstract class SelectSlot : Behaviour
 {
+    private ButtonHover? hover;
+
     /// <summary>1 to 9, the slot's place on the page.</summary>
     protected abstract int SlotNumber { get; }
 
+    private int Level => (LevelSelectLoop.curPage * SlotGrid.SlotsPerPage) + SlotNumber - 1;
+
+    protected override void OnStart() => hover = GameObject.GetComponent<ButtonHover>();
+
+    protected override void OnUpdate() => hover?.Disabled = LevelSelectLoop.unlockedLevel < Level;
+
     protected override void OnPress()
     {
-        var level = (LevelSelectLoop.curPage * SlotGrid.SlotsPerPage) + SlotNumber - 1;
+        var level = Level;
         if (LevelSelectLoop.unlockedLevel >= level)
         {
             LevelSelectLoop.selectedLevel = level;

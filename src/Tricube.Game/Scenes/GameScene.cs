@@ -4,6 +4,7 @@ using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
+using Tricube.Game.Controls;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Scenes;
@@ -46,6 +47,7 @@ public static class GameScene
 
         GameSceneContainers.Build(scene);
         GameSceneControls.Build(scene, mainObject);
+        scene.CreateObject(nameof(CubeHover)).AddComponent<CubeHover>();
     }
 
     private static void AddCamera(IScene scene)

@@ -5,6 +5,7 @@ using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
 
@@ -77,6 +78,7 @@ public static class GameSceneContainers
         watch.AddComponent<Watch>();
         watch.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 2.2f, 0.4f);
         AddPanel(watch, new Vector2(1.7f, 1.7f), Ivory, Warm, 0.5f).BorderWidth = 0.14f;
+        watch.AddComponent<ButtonHover>();
 
         AddPart(scene, watch, "WatchCrown", new Vector3(0, 1.0f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
         AddPart(scene, watch, "WatchMinuteHand", new Vector3(0, 0.3f, 0.03f), 0, new Vector2(0.1f, 0.62f), Ink);

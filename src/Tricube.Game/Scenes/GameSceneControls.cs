@@ -5,6 +5,7 @@ using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Controls;
+using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
 
@@ -58,6 +59,8 @@ public static class GameSceneControls
         card.Border = new Color32(255, 244, 214, 230);
         button.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0.2f);
         button.AddComponent<ButtonGlow>();
+        var hover = button.AddComponent<ButtonHover>();
+        (hover.lightenFill, hover.playOnly) = (false, true);
         button.AddComponent<T>();
 
         var chevron = scene.CreateObject("Chevron", button.Transform);

@@ -3,6 +3,7 @@ using Tricube.Engine.Objects;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 using Tricube.Game.InGameMenu;
 
 namespace Tricube.Game.Scenes;
@@ -68,6 +69,7 @@ public static class GameScenePanels
     {
         var button = Widgets.AddPill(scene, "InGameMenuButton", null, position, MenuButtonSize);
         button.AddComponent<inGameMenuButton>();
+        button.GetComponent<ButtonHover>()!.playOnly = true;
         return Widgets.AddCaption(scene, "MenuGUI", button.Transform, Vector3.Zero, ButtonTextSize);
     }
 

@@ -68,6 +68,7 @@ public static class LanguageScene
         picture.Border = Widgets.ButtonBorder;
         picture.BorderWidth = 0.05f;
         flag.AddComponent<OnClick>();
+        flag.AddComponent<ButtonHover>();
 
         var name = Widgets.AddCaption(scene, "LanguageGUI" + language, flag.Transform, NameOffset, NameSize);
         LocalizedCaption.Write(name, LanguageNames.Native[language], language, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);

@@ -4,6 +4,7 @@ using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Engine.Visuals.Particles;
+using Tricube.Game.Frontend;
 using Tricube.Game.LevelSelect;
 
 namespace Tricube.Game.Scenes;
@@ -53,6 +54,7 @@ public static class LevelSelectScene
     {
         var card = Widgets.AddCard(scene, SlotGrid.SlotName(slot), SlotGrid.SlotCentre(slot - 1), SlotSize, SlotRoundness);
         card.AddComponent<BoxCollider>().Size = new Vector3(SlotSize.X, SlotSize.Y, 0.2f);
+        card.AddComponent<ButtonHover>();
         AddSelectSlot(card, slot);
 
         var levelNum = Widgets.AddCaption(scene, SlotGrid.LevelNumTextName(slot), card.Transform, new Vector3(0, 0.85f, 0), SlotNumberScale, CaptionSize);

@@ -7,7 +7,7 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Scenes;
 
-/// <summary>The level select screen's side column, on the player's left of the grid: title, score card and the three buttons.</summary>
+/// <summary>The level select screen's side column, on the player's left of the grid: title, score card, the three buttons and the way back.</summary>
 public static class LevelSelectSceneSide
 {
     public const float ColumnX = 6.25f;
@@ -18,6 +18,7 @@ public static class LevelSelectSceneSide
 
     private static readonly Vector3 TitleScale = new(-0.08f, 0.08f, 0);
     private static readonly Color32 StartFill = new(168, 112, 44, 240);
+    private static readonly Color32 BackFill = new(48, 54, 100, 235);
 
     public static void Build(IScene scene, LevelSelectLoop loop)
     {
@@ -29,17 +30,21 @@ public static class LevelSelectSceneSide
         label.CharacterSize = 10f;
         label.Color = Widgets.Gold;
 
-        var card = Widgets.AddCard(scene, "ScoreCard", new Vector3(ColumnX, 2.05f, 0), new Vector2(4f, 4.5f));
-        loop.scoreGUI = AddSumCaption(scene, "ScoreGUI", card.Transform, 1.95f);
-        loop.scoreNumGUI = AddSum(scene, "ScoreNumGUI", card.Transform, 0.8f);
-        loop.highScoreGUI = AddSumCaption(scene, "HighScoreGUI", card.Transform, -0.25f);
-        loop.highScoreNumGUI = AddSum(scene, "HighScoreNumGUI", card.Transform, -1.65f);
+        var card = Widgets.AddCard(scene, "ScoreCard", new Vector3(ColumnX, 2.65f, 0), new Vector2(4f, 3.7f));
+        loop.scoreGUI = AddSumCaption(scene, "ScoreGUI", card.Transform, 1.6f);
+        loop.scoreNumGUI = AddSum(scene, "ScoreNumGUI", card.Transform, 0.65f);
+        loop.highScoreGUI = AddSumCaption(scene, "HighScoreGUI", card.Transform, -0.1f);
+        loop.highScoreNumGUI = AddSum(scene, "HighScoreNumGUI", card.Transform, -1.3f);
 
-        loop.pagePreviousGUI = AddButton<PreviousPage>(scene, "PagePreviousGUI", -1.3f, ButtonSize).Label;
-        loop.pageNextGUI = AddButton<NextPage>(scene, "PageNextGUI", -2.7f, ButtonSize).Label;
-        var start = AddButton<StartGame>(scene, "StartGameGUI", -4.35f, StartButtonSize);
+        loop.pagePreviousGUI = AddButton<PreviousPage>(scene, "PagePreviousGUI", 0.05f, ButtonSize).Label;
+        loop.pageNextGUI = AddButton<NextPage>(scene, "PageNextGUI", -1.3f, ButtonSize).Label;
+        var start = AddButton<StartGame>(scene, "StartGameGUI", -2.85f, StartButtonSize);
         start.Button.GetComponent<Panel>()!.Fill = StartFill;
         loop.startGameGUI = start.Label;
+
+        var back = AddButton<BackToMenuButton>(scene, "BackToMenuGUI", -4.6f, ButtonSize);
+        back.Button.GetComponent<Panel>()!.Fill = BackFill;
+        back.Button.GetComponent<BackToMenuButton>()!.backGUI = back.Label;
     }
 
     private static TextLabel AddSumCaption(IScene scene, string name, Transform card, float y)

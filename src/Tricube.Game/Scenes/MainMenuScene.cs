@@ -84,6 +84,7 @@ public static class MainMenuScene
         ring.BorderWidth = 0.08f;
         var gap = AddShape(scene, "PowerGap", button.Transform, new Vector3(0, 0.22f, 0.07f), new Vector2(0.26f, 0.3f), 0.3f);
         gap.Fill = button.GetComponent<Panel>()!.Fill;
+        button.GetComponent<ButtonHover>()!.cutout = gap;
         var bar = AddShape(scene, "PowerBar", button.Transform, new Vector3(0, 0.18f, 0.09f), new Vector2(0.09f, 0.36f), 1f);
         bar.Fill = Color32.White;
     }
@@ -100,6 +101,7 @@ public static class MainMenuScene
         badge.Fill = new Color32(232, 176, 60, 240);
         badge.Border = Color32.White;
         badge.BorderWidth = 0.03f;
+        button.AddComponent<ButtonHover>().card = badge;
         var star = Widgets.AddCaption(scene, "MoreGamesStar", button.Transform, Vector3.Zero, new Vector3(-0.1f, 0.1f, 0), 4.4f);
         star.Text = MoreGamesSymbol;
     }

@@ -3,7 +3,6 @@ using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
-
 using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
@@ -61,7 +60,7 @@ public static class Widgets
         return card;
     }
 
-    /// <summary>A pressable pill: a lighter rounded quad with a gold border and a collider of its size.</summary>
+    /// <summary>A pressable pill: a lighter rounded quad with a gold border, a collider of its size, and hover and pressed looks.</summary>
     public static GameObject AddPill(IScene scene, string name, Transform? parent, Vector3 localPosition, Vector2 size)
     {
         var button = scene.CreateObject(name, parent);
@@ -73,6 +72,7 @@ public static class Widgets
         pill.Fill = ButtonFill;
         pill.Border = ButtonBorder;
         pill.BorderWidth = 0.05f;
+        button.AddComponent<ButtonHover>();
         return button;
     }
 }

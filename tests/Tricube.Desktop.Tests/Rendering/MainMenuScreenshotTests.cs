@@ -6,10 +6,13 @@ using Tricube.Game.Scenes;
 
 namespace Tricube.Desktop.Tests.Rendering;
 
-/// <summary>The real window's main menu: every main button's pill is drawn with its caption inside it, in the widest languages, at 16:9 and 4:3.</summary>
+/// <summary>
+/// The real window's main menu on a first run: every main button's pill is drawn with its caption inside it, in the
+/// widest languages, at 16:9 and 4:3; resume, with nothing to resume, is drawn dimmed, its caption grey.
+/// </summary>
 public sealed class MainMenuScreenshotTests
 {
-    private static readonly string[] MainButtons = ["NewGameButton", "ResumeButton", "OptionsButton", "CreditsButton"];
+    private static readonly string[] MainButtons = ["NewGameButton", "OptionsButton", "CreditsButton"];
 
     [Theory]
     [InlineData(Languages.Japanese, 1280, 720)]
@@ -38,7 +41,14 @@ public sealed class MainMenuScreenshotTests
             var beside = new[] { pill with { Right = pill.Left, Left = pill.Left - 40 }, pill with { Left = pill.Right, Right = pill.Right + 40 } };
             Assert.All(beside, strip => Assert.DoesNotContain(strip.Pixels(image.Width, image.Height), p => ObjectPixels.IsCaptionWhite(image[p.X, p.Y])));
         }
+
+        var resume = ObjectPixels.PillBox(host, "ResumeButton", image.Height).Inset(0.1).Pixels(image.Width, image.Height).Select(p => image[p.X, p.Y]).ToList();
+        Assert.True(resume.Count(ObjectPixels.IsPillFill) < 0.05 * resume.Count, "The resume pill is drawn in the fill of a button that acts.");
+        Assert.DoesNotContain(resume, ObjectPixels.IsCaptionWhite);
+        Assert.True(resume.Count(IsDimmedCaption) > 0.02 * resume.Count, "The resume caption does not show, dimmed.");
     }
+
+    private static bool IsDimmedCaption(Rgba c) => c.R is > 90 and < 170 && Math.Abs(c.R - c.G) < 15 && c.B > c.R;
 
     /// <summary>The main menu stepped headless at the window's size, to say where its buttons land.</summary>
     private static HeadlessHost MainMenu(int width, int height)

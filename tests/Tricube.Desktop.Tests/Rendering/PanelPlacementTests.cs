@@ -26,6 +26,7 @@ public sealed class PanelPlacementTests
         { "moved to the right", static p => p.Transform.Position = new Vector3(3f, 0f, 0f), new Vector2(3f, 0f), "red" },
         { "made narrower", static p => p.Size = new Vector2(1f, 2f), new Vector2(1.5f, 0f), "sky" },
         { "given a blue border", static p => (p.BorderWidth, p.Border) = (0.5f, new Color32(30, 30, 220)), new Vector2(1.8f, 0f), "blue" },
+        { "tinted dark", static p => p.Tint = new Color32(90, 90, 90), Vector2.Zero, "dark red" },
     };
 
     [Theory]
@@ -88,6 +89,7 @@ public sealed class PanelPlacementTests
         ( > 180, < 80, < 80) => "red",
         ( < 80, > 180, < 80) => "green",
         ( < 80, < 80, > 180) => "blue",
+        ( > 50 and < 110, < 30, < 30) => "dark red",
         _ when c.B > c.R && c.B > c.G => "sky",
         _ => $"({c.R}, {c.G}, {c.B})",
     };

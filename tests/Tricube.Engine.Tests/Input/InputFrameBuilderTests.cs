@@ -8,6 +8,25 @@ public class InputFrameBuilderTests
     private readonly InputFrameBuilder builder = new();
     private readonly InputState state = new();
 
+    /// <summary>The pointer shows itself by moving or pressing, stays shown once it has, and hides while it is out of the window.</summary>
+    [Theory]
+    [InlineData("still still", false)]
+    [InlineData("moved still", true)]
+    [InlineData("pressed still", true)]
+    [InlineData("moved left", false)]
+    [InlineData("moved left back", true)]
+    public void The_pointer_is_present_once_it_has_moved_or_pressed_and_while_in_the_window(string frames, bool present)
+    {
+        foreach (var frame in frames.Split(' '))
+        {
+            builder.SetPointerInWindow(frame != "left");
+            builder.SetPointer(frame == "moved" ? new Vector2(40, 30) : state.PointerPosition, frame == "pressed");
+            builder.Build(state);
+        }
+
+        Assert.Equal(present, state.PointerPresent);
+    }
+
     [Fact]
     public void A_finger_begins_moves_rests_and_ends_at_its_last_position()
     {

@@ -9,7 +9,7 @@ namespace Tricube.Game.Tests.Frontend;
 public class LanguageWayThroughTests
 {
     [Fact]
-    public void A_first_run_goes_from_a_flag_through_a_new_game_to_the_help_screen_in_that_language_and_on_to_level_select()
+    public void A_first_run_goes_from_a_flag_through_a_new_game_with_no_question_to_the_help_screen_in_that_language_and_on_to_level_select()
     {
         using var host = GameHost.Create(store: new MemoryKeyValueStore());
         host.Start();
@@ -19,7 +19,8 @@ public class LanguageWayThroughTests
         host.Step(2);
         Assert.Equal(SceneNames.MainMenu, host.Runtime.SceneName);
 
-        foreach (var button in new[] { nameof(NewGameButton), nameof(NewGameYesButton), nameof(DifficultyHardButton) })
+        // A first run has no saved game to erase, so new game goes straight to the difficulty choice.
+        foreach (var button in new[] { nameof(NewGameButton), nameof(DifficultyHardButton) })
         {
             ClickOn(host, button);
             host.Step(60);

@@ -17,10 +17,16 @@ internal static class MainMenuHost
     public static readonly string[] MainCaptionNames =
         [MainMenuButton.NewGameText, MainMenuButton.ResumeGameText, MainMenuButton.OptionsText, MainMenuButton.CreditsText];
 
-    /// <summary>The main menu after its first frame, on a store with these settings; optionally with a playing soundtrack from an earlier scene.</summary>
-    public static HeadlessHost Open(int language = 0, int music = 1, int sounds = 1, IKeyValueStore? store = null, bool soundtrack = false, ILinkLauncher? links = null)
+    public const string MoreGamesLink = "https://store.example.com/search?q=Tricube+team";
+
+    /// <summary>
+    /// The main menu after its first frame, on a store with these settings and a more-games link; optionally with a
+    /// playing soundtrack from an earlier scene.
+    /// </summary>
+    public static HeadlessHost Open(int language = 0, int music = 1, int sounds = 1, IKeyValueStore? store = null, bool soundtrack = false, ILinkLauncher? links = null, string moreGamesLink = MoreGamesLink)
     {
         var host = GameHost.Create(store: store, links: links);
+        TricubeGame.Settings = TricubeGame.Settings with { MoreGamesLink = moreGamesLink };
         host.Store.SetInt(StoreKeys.Language, language);
         host.Store.SetInt(StoreKeys.Music, music);
         host.Store.SetInt(StoreKeys.Sounds, sounds);
@@ -51,4 +57,13 @@ internal static class MainMenuHost
         host.Find(button)!.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()!;
 
     public static MenuLoop Loop(this HeadlessHost host) => host.Find(nameof(MenuLoop))!.GetComponent<MenuLoop>()!;
+
+    /// <summary>A store with a game to resume: level 0 at "Normal" has a best score.</summary>
+    public static MemoryKeyValueStore WithSavedGame()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(StoreKeys.Difficulty, DifficultyKeys.Normal.Name);
+        store.SetInt(DifficultyKeys.Normal.BestScoreKey(0), 250);
+        return store;
+    }
 }

@@ -1,5 +1,5 @@
 using Tricube.Engine.Hosting;
-using Tricube.Game.Core;
+using Tricube.Engine.Input;
 using Tricube.Game.Frontend;
 using Tricube.Game.Scenes;
 
@@ -36,7 +36,7 @@ public class MenuTransitionTests
     [InlineData("NewGameButton NewGameNoButton OptionsButton OptionsBackButton", "CreditsButton", "CREDITS", "CreditsBackground")]
     public void A_tap_leads_to_its_state_panel_and_captions(string before, string button, string state, string? panel)
     {
-        using var host = MainMenuHost.Open(store: WithSavedGame());
+        using var host = MainMenuHost.Open(store: MainMenuHost.WithSavedGame());
         var startPositions = MainMenuHost.PanelNames.Select(name => host.Find(name)!.Transform.Position).ToArray();
         host.TapAll(before.Split(' ', StringSplitOptions.RemoveEmptyEntries));
 
@@ -52,6 +52,27 @@ public class MenuTransitionTests
         }
 
         Assert.All(MainMenuHost.MainCaptionNames, name => Assert.Equal(state == MainMenuStates.Idle, host.Label(name).RendererEnabled));
+    }
+
+    /// <summary>
+    /// New game asks first only when there is a saved game to erase; without one it opens the difficulty choice, and
+    /// cancel there goes back to the main buttons.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "NEWGAME", "NewGameBackground")]
+    [InlineData(false, "DIFFICULTY", "DifficultyBackground")]
+    public void New_game_asks_only_when_there_is_a_saved_game(bool savedGame, string state, string panel)
+    {
+        using var host = MainMenuHost.Open(store: savedGame ? MainMenuHost.WithSavedGame() : null);
+
+        host.ClickAt(host.ScreenPointOf(host.Find(nameof(NewGameButton))!)!.Value);
+
+        Assert.Equal(state, MenuLoop.mainMenuState);
+        Assert.All(MainMenuHost.PanelNames, name => Assert.Equal(name == panel ? InView : OutOfView, host.Find(name)!.Transform.Position.Z));
+        Assert.All(MainMenuHost.MainCaptionNames, name => Assert.False(host.Label(name).RendererEnabled));
+
+        host.ClickAt(host.ScreenPointOf(host.Find(savedGame ? nameof(NewGameNoButton) : nameof(DifficultyCancelButton))!)!.Value);
+        AssertFreshLayout(host);
     }
 
     [Fact]
@@ -73,7 +94,7 @@ public class MenuTransitionTests
     [InlineData("CreditsButton", "CREDITS", "CreditsBackground")]
     public void A_press_in_the_first_frame_of_a_visit_opens_its_panel(string button, string state, string panel)
     {
-        using var host = MainMenuHost.Open();
+        using var host = MainMenuHost.Open(store: MainMenuHost.WithSavedGame());
         host.LoadScene(MainMenuScene.Name);
 
         host.PressOn(host.Find(button)!);
@@ -107,7 +128,7 @@ public class MenuTransitionTests
     [InlineData("CreditsButton", "CreditsBackButton")]
     public void A_panel_out_of_view_is_out_of_reach(string opener, string panelButton)
     {
-        using var host = MainMenuHost.Open();
+        using var host = MainMenuHost.Open(store: MainMenuHost.WithSavedGame());
         Assert.Null(host.ScreenPointOf(host.Find(panelButton)!));
         host.TapAll(opener);
         var inView = host.ScreenPointOf(host.Find(panelButton)!)!.Value;
@@ -119,31 +140,73 @@ public class MenuTransitionTests
         Assert.Equal(MainMenuStates.Idle, MenuLoop.mainMenuState);
     }
 
-    /// <summary>The back key, held for a frame, and the quit button end the application in every state.</summary>
+    /// <summary>The quit button ends the application in every state.</summary>
     [Theory]
-    [InlineData("", true)]
-    [InlineData("NewGameButton", true)]
-    [InlineData("NewGameButton NewGameYesButton", true)]
-    [InlineData("OptionsButton", true)]
-    [InlineData("CreditsButton", true)]
-    [InlineData("", false)]
-    [InlineData("NewGameButton", false)]
-    [InlineData("OptionsButton", false)]
-    public void The_back_key_and_the_quit_button_quit_in_every_state(string before, bool backKey)
+    [InlineData("")]
+    [InlineData("NewGameButton")]
+    [InlineData("OptionsButton")]
+    public void The_quit_button_quits_in_every_state(string before)
     {
-        using var host = MainMenuHost.Open();
+        using var host = MainMenuHost.Open(store: MainMenuHost.WithSavedGame());
         host.TapAll(before.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        Assert.False(host.App.QuitRequested);
 
-        if (backKey)
+        host.ClickAt(host.ScreenPointOf(host.Find(nameof(QuitButton))!)!.Value);
+
+        Assert.True(host.App.QuitRequested);
+    }
+
+    /// <summary>
+    /// The back key, held for a frame, closes the open panel as its back, no or cancel button does, and with none open
+    /// ends the application; so from a panel it takes two presses to quit.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("NewGameButton", 2)]
+    [InlineData("NewGameButton NewGameYesButton", 2)]
+    [InlineData("OptionsButton", 2)]
+    [InlineData("CreditsButton", 2)]
+    public void The_back_key_closes_a_panel_first_and_then_quits(string before, int pressesToQuit)
+    {
+        using var host = MainMenuHost.Open(store: MainMenuHost.WithSavedGame());
+        host.TapAll(before.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        for (var press = 1; press < pressesToQuit; press++)
         {
-            host.PressKey(Engine.Input.Key.Escape);
+            host.PressKey(Key.Escape);
+            host.Step();
+            Assert.False(host.App.QuitRequested);
+            AssertFreshLayout(host);
+        }
+
+        host.PressKey(Key.Escape);
+        Assert.True(host.App.QuitRequested);
+    }
+
+    /// <summary>A back key held down quits only if the hold began in the menu with no panel open: not one held on from closing a panel, nor one held when the menu opened.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_back_key_quits_only_from_a_fresh_press_with_no_panel_open(bool heldWhenOpened)
+    {
+        using var host = MainMenuHost.Open(store: MainMenuHost.WithSavedGame());
+        if (heldWhenOpened)
+        {
+            host.HoldKey(Key.Escape, true);
+            host.LoadScene(MainMenuScene.Name);
         }
         else
         {
-            host.ClickAt(host.ScreenPointOf(host.Find(nameof(QuitButton))!)!.Value);
+            host.TapAll("CreditsButton");
+            host.HoldKey(Key.Escape, true);
         }
 
+        host.Step(30);
+        Assert.False(host.App.QuitRequested);
+        AssertFreshLayout(host);
+
+        host.HoldKey(Key.Escape, false);
+        host.Step();
+        host.PressKey(Key.Escape);
         Assert.True(host.App.QuitRequested);
     }
 
@@ -152,14 +215,5 @@ public class MenuTransitionTests
         Assert.Equal(MainMenuStates.Idle, MenuLoop.mainMenuState);
         Assert.All(MainMenuHost.PanelNames, name => Assert.Equal(OutOfView, host.Find(name)!.Transform.Position.Z));
         Assert.All(MainMenuHost.MainCaptionNames, name => Assert.True(host.Label(name).RendererEnabled));
-    }
-
-    /// <summary>A store in which resume would hop: level 0 at "Normal" has a best score.</summary>
-    private static Engine.Storage.MemoryKeyValueStore WithSavedGame()
-    {
-        var store = new Engine.Storage.MemoryKeyValueStore();
-        store.SetString(StoreKeys.Difficulty, DifficultyKeys.Normal.Name);
-        store.SetInt(DifficultyKeys.Normal.BestScoreKey(0), 250);
-        return store;
     }
 }

@@ -1,12 +1,16 @@
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Services;
 using Tricube.Game.Frontend;
+using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Tests.Frontend;
 
 public class MoreGamesTests
 {
-    /// <summary>A click on the badge opens an http or https link through the host; anything else opens nothing and is logged once.</summary>
+    /// <summary>
+    /// The badge shows only with an http or https link, and a click on it opens that link through the host, whatever
+    /// panel is open. With no link, or one it could not open, the badge is hidden, which the log says once.
+    /// </summary>
     [Theory]
     [InlineData("https://store.example.com/search?q=Tricube+team", true)]
     [InlineData("http://store.example.com/search?q=Tricube", true)]
@@ -14,19 +18,26 @@ public class MoreGamesTests
     [InlineData("ftp://store.example.com/games", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("store.example.com/search", false)]
-    public void The_badge_opens_only_web_links(string link, bool opens)
+    public void The_badge_shows_and_opens_only_web_links(string link, bool opens)
     {
         var links = new RecordingLinkLauncher();
-        using var host = MainMenuHost.Open(links: links);
-        TricubeGame.Settings = TricubeGame.Settings with { MoreGamesLink = link };
+        using var host = MainMenuHost.Open(links: links, moreGamesLink: link);
+        host.TapAll("NewGameButton");
+        host.LoadScene(MainMenuScene.Name);
+        host.Step();
         host.TapAll("NewGameButton");
 
-        ClickBadge(host);
-        ClickBadge(host);
+        var badge = host.Find("MoreGamesButton");
+        Assert.Equal(opens, badge is not null);
+        if (badge is not null)
+        {
+            ClickBadge(host);
+            ClickBadge(host);
+        }
 
         Assert.Equal(opens ? [new Uri(link), new Uri(link)] : Array.Empty<Uri>(), links.Launched);
         Assert.Equal(opens ? 0 : 1, ((MemoryLog)host.Log).CountContaining("more-games link"));
-        Assert.Equal(MainMenuStates.NewGame, MenuLoop.mainMenuState);
+        Assert.Equal(MainMenuStates.Difficulty, MenuLoop.mainMenuState);
     }
 
     /// <summary>Whatever the frame time, the badge's scale swings between 1.9 and 2.0 (give or take one frame's step), both ways, flat in z.</summary>

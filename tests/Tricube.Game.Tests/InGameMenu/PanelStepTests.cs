@@ -97,18 +97,22 @@ public class PanelStepTests
         Assert.Equal(sinceDrop, Slot.slotPrevTime, 4);
 
         host.Step(3);
+        Assert.Equal((GameStates.Paused, 0f), (GameLoop.gameState, host.Depth(0)));
+        Assert.Equal(sinceDrop, Slot.slotPrevTime, 4);
+
         host.HoldKey(Key.Escape, false);
+        host.Step();
         host.PressKey(Key.Escape);
 
-        Assert.Equal(0, host.Depth(0));
-        Assert.Equal(sinceDrop, Slot.slotPrevTime, 4);
+        Assert.Equal(GameStates.Play, GameLoop.gameState);
+        Assert.Equal(host.Now() - sinceDrop, Slot.slotPrevTime, 4);
     }
 
     [Theory]
     [InlineData("MAIN")]
     [InlineData("OPTIONS")]
     [InlineData("SUCCESS")]
-    public void While_paused_the_back_key_and_the_menu_button_change_nothing(string menuState)
+    public void While_paused_the_menu_button_changes_nothing(string menuState)
     {
         using var host = GameHost.InGame();
         MenuHost.SetStates(GameStates.Paused, menuState);
@@ -116,7 +120,6 @@ public class PanelStepTests
         host.Step();
         var depths = Depths(host);
 
-        host.PressKey(Key.Escape);
         host.TapButton("InGameMenuButton");
 
         Assert.Equal((GameStates.Paused, menuState), MenuHost.States);

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Tricube.Engine.Objects;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>
+/// Shows that a button answers the pointer: under it the card grows a little, lightens and lights its border;
+/// held pressed it sinks and darkens. A disabled button is dimmed, caption and all, and shows neither.
+/// </summary>
+public sealed class ButtonHover : Behaviour
+{
+    /// <summary>The card that shows the states; the button's own when the scene sets none.</summary>
+    public Panel? card;
+
+    /// <summary>A piece of the symbol painted in the card's own colour (the gap of a power ring), kept in that colour.</summary>
+    public Panel? cutout;
+
+    /// <summary>False where another behaviour owns the card's fill, such as the glow of a play button.</summary>
+    public bool lightenFill = true;
+
+    /// <summary>Answers the pointer only while the game is in play, for buttons that do nothing otherwise.</summary>
+    public bool playOnly;
+
+    public float hoverGrowth = 0.05f;
+    public float pressShrink = 0.04f;
+
+    /// <summary>The warm light the fill goes toward under the pointer, and how much of the way.</summary>
+    public Color32 hoverFill = new(255, 238, 196);
+    public float hoverLight = 0.2f;
+
+    public Color32 hoverBorder = new(255, 250, 228, 255);
+    public Color32 pressTint = new(196, 192, 210, 255);
+    public Color32 disabledTint = new(150, 150, 165, 170);
+
+    /// <summary>How fast the states come and go, in shares per second.</summary>
+    public float rate = 14f;
+
+    private Vector2 restSize;
+    private Color32 restFill;
+    private Color32 restBorder;
+    private TextLabel? caption;
+    private Color32 restCaption;
+    private float hover;
+    private float press;
+
+    /// <summary>Dimmed and deaf to the pointer, for a button that has nothing to do.</summary>
+    public bool Disabled { get; set; }
+
+    /// <summary>Under the pointer, from 0 to 1 as the hover look fades in.</summary>
+    public float Hover => hover;
+
+    /// <summary>Held pressed, from 0 to 1.</summary>
+    public float Press => press;
+
+    protected override void OnStart()
+    {
+        card ??= GameObject.GetComponent<Panel>();
+        if (card is not null)
+        {
+            (restSize, restFill, restBorder) = (card.Size, card.Fill, card.Border);
+        }
+
+        caption = FirstCaption();
+        if (caption is not null)
+        {
+            restCaption = caption.Color;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (card is null)
+        {
+            return;
+        }
+
+        var answers = !Disabled && (!playOnly || GameLoop.gameState == GameStates.Play);
+        var pressed = answers && Scene.PressedObject == GameObject;
+        var hovered = answers && (pressed || Scene.HoveredObject == GameObject);
+        var step = Time.UnscaledDeltaTime * rate;
+        hover = Ease(hover, hovered ? 1f : 0f, step);
+        press = pressed ? 1f : Ease(press, 0f, step);
+
+        card.Size = restSize * (1f + (hoverGrowth * hover * (1f - press)) - (pressShrink * press));
+        card.Border = restBorder.Lerp(hoverBorder, hover);
+        card.Tint = Disabled ? disabledTint : Color32.White.Lerp(pressTint, press);
+        if (lightenFill)
+        {
+            card.Fill = restFill.Lerp(hoverFill.WithAlpha(restFill.A), hoverLight * hover);
+        }
+
+        if (cutout is not null)
+        {
+            (cutout.Fill, cutout.Tint) = (card.Fill, card.Tint);
+        }
+
+        if (caption is not null)
+        {
+            caption.Color = Disabled ? restCaption.Tinted(disabledTint) : restCaption;
+        }
+    }
+
+    private static float Ease(float from, float to, float step) =>
+        from < to ? MathF.Min(from + step, to) : MathF.Max(from - step, to);
+
+    private TextLabel? FirstCaption()
+    {
+        var count = Transform.ChildCount;
+        for (var i = 0; i < count; i++)
+        {
+            if (Transform.GetChild(i).GameObject.GetComponent<TextLabel>() is { } label)
+            {
+                return label;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,11 @@
+using Tricube.Engine.Storage;
+using Tricube.Game.Core;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>Whether there is a game to resume: the first level has a best score at the stored difficulty.</summary>
+public static class SavedGame
+{
+    public static bool Exists(IKeyValueStore store) =>
+        DifficultyKeys.TryGet(store.GetString(StoreKeys.Difficulty), out var keys) && StoredScores.Best(store, keys, 0) != 0;
+}
