@@ -128,7 +128,10 @@ public sealed class GameLoop : Behaviour
         }
     }
 
-    /// <summary>Empties the block and builds the board of a level, each cube with a random picture.</summary>
+    /// <summary>
+    /// Empties the block and builds the board of a level, each cube with a random picture, around the middle of
+    /// the level's cubes so that the block stays where it stands on screen whichever way it is turned.
+    /// </summary>
     public void createLevel(int level)
     {
         var block = mainObject!.Transform;
@@ -140,18 +143,18 @@ public sealed class GameLoop : Behaviour
         block.EulerAngles = Vector3.Zero;
         block.Position = Vector3.Zero;
         var cap = PicturesInPlay(curLevel) + 1;
-        var first = level * LevelTable.CellsPerLevel;
-        for (var y = 0; y < 6; y++)
+        var centre = LevelTable.CentreOf(levels, level);
+        for (var y = 0; y < LevelTable.GridSize; y++)
         {
-            for (var z = 0; z < 6; z++)
+            for (var z = 0; z < LevelTable.GridSize; z++)
             {
-                for (var x = 0; x < 6; x++)
+                for (var x = 0; x < LevelTable.GridSize; x++)
                 {
-                    if (levels[first + (y * 36) + (z * 6) + x] != 0)
+                    if (LevelTable.IsOccupied(levels, level, x, y, z))
                     {
                         var picture = Random.Range(1, cap);
                         var template = Scene.Find(PictureTemplates.Path(picture))!;
-                        var cube = Scene.Instantiate(template, new Vector3((2 * x) - 5, (2 * y) - 5, (2 * z) - 5), Quaternion.Identity);
+                        var cube = Scene.Instantiate(template, LevelTable.GridPosition(x, y, z) - centre, Quaternion.Identity);
                         cube.Transform.SetParent(block, keepWorldPose: true);
                         numOfCubesOnTable++;
                     }
