@@ -35,6 +35,9 @@ public sealed class GameLoop : Behaviour
     public static SoundSource? cubeRemoveSound;
     public static SoundSource? failedSound;
 
+    /// <summary>The sums of the level finished last in this scene, for the success panel; null before one is finished.</summary>
+    public static LevelTally? FinishedTally { get; private set; }
+
     public TextLabel? scoreGUI;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
@@ -79,6 +82,7 @@ public sealed class GameLoop : Behaviour
 
     protected override void OnStart()
     {
+        FinishedTally = null;
         score = 0;
         numOfCubesOnTable = 0;
         ClearSelection();
@@ -238,10 +242,20 @@ public sealed class GameLoop : Behaviour
     private void FinishLevel()
     {
         OAM.ViewInterstitial();
+        var beforeLeftovers = score;
         Slot.ClearSlots();
         ClearSelection();
         viewScore();
+        var known = DifficultyKeys.TryGet(difficulty, out var keys);
+        var previousBest = known ? StoredScores.Best(Store, keys, curLevel) : 0;
         saveGameFinishedLevel();
+        var total = score - startScore;
+        FinishedTally = new LevelTally(
+            beforeLeftovers - startScore,
+            (beforeLeftovers - score) / Slot.Penalty,
+            total,
+            known ? StoredScores.Best(Store, keys, curLevel) : 0,
+            known && previousBest < total);
         if (curLevel >= LastPlayedLevel)
         {
             inGameMenuState = MenuStates.LastLevelDone;
@@ -260,7 +274,7 @@ public sealed class GameLoop : Behaviour
     private void RetryLevel()
     {
         OAM.ViewInterstitial();
-        Slot.ClearSlots();
+        Slot.ClearLostSlots();
         ClearSelection();
         viewScore();
         score = startScore;
@@ -319,5 +333,6 @@ public sealed class GameLoop : Behaviour
         cubeSelectSound = null;
         cubeRemoveSound = null;
         failedSound = null;
+        FinishedTally = null;
     }
 }
