@@ -51,7 +51,7 @@ public static class GameScenePanels
     private static readonly Vector3 FailedReasonPlace = new(0, 1.05f, 0);
     private static readonly Vector3 FailedRetryButton = new(0, -0.55f, 0);
     private static readonly Vector3 FailedQuitButton = new(0, -2.05f, 0);
-    private static readonly Vector3 FailedCaptionScale = new(-0.18f, 0.28f, 0);
+    private static readonly Vector3 ReasonScale = new(-0.18f, 0.28f, 0);
 
     public static void Build(IScene scene, GameLoop loop)
     {
@@ -83,8 +83,8 @@ public static class GameScenePanels
         AddButton<LastLevelQuit>(scene, loop, lastLevel, GameCaption.LastLevelQuit, TallyCentreButton, TallyButton);
 
         var failed = AddPanel(scene, inGameMenuButton.FailedName, PanelCentre, FailedPanelSize);
-        AddMessage(scene, loop, failed, "FailedGUI", GameCaption.Failed, FailedMessage).Transform.LocalScale = FailedCaptionScale;
-        var reason = Widgets.AddCaption(scene, "FailedReasonGUI", failed, FailedReasonPlace, FailedCaptionScale, TextSize);
+        AddMessage(scene, loop, failed, "FailedGUI", GameCaption.Failed, FailedMessage);
+        var reason = Widgets.AddCaption(scene, "FailedReasonGUI", failed, FailedReasonPlace, ReasonScale, TextSize);
         failed.GameObject.AddComponent<FailedReason>().reasonGUI = reason;
         AddButton<FailedTryAgain>(scene, loop, failed, GameCaption.FailedRetry, FailedRetryButton, WideButton);
         AddButton<FailedQuit>(scene, loop, failed, GameCaption.FailedQuit, FailedQuitButton, WideButton);
