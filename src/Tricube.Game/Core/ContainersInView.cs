@@ -33,6 +33,19 @@ public static class ContainersInView
     /// <summary>Whether a cube is one that the failed panel leaves in view.</summary>
     public static bool Holds(GameObject cube) => Kept.Contains(cube);
 
+    /// <summary>A window that changed shape: the kept cubes stay beside their containers, as the ones in play do.</summary>
+    public static void Stretch(float stretch)
+    {
+        foreach (var cube in Kept)
+        {
+            if (cube.IsAlive)
+            {
+                var position = cube.Transform.Position;
+                cube.Transform.Position = position with { X = position.X * stretch };
+            }
+        }
+    }
+
     /// <summary>Removes the kept cubes once the failed panel no longer stands.</summary>
     public static void ReleaseUnlessFailedPanel()
     {

@@ -182,6 +182,7 @@ public sealed class Slot : Behaviour
             }
         }
 
+        ContainersInView.Stretch(stretch);
         PlaceFrames(k);
     }
 
