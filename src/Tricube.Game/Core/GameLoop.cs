@@ -35,6 +35,9 @@ public sealed class GameLoop : Behaviour
     public static SoundSource? cubeRemoveSound;
     public static SoundSource? failedSound;
 
+    /// <summary>The sums of the level finished last in this scene, for the success panel; null before one is finished.</summary>
+    public static LevelTally? FinishedTally { get; private set; }
+
     public TextLabel? scoreGUI;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
@@ -79,6 +82,7 @@ public sealed class GameLoop : Behaviour
 
     protected override void OnStart()
     {
+        FinishedTally = null;
         score = 0;
         numOfCubesOnTable = 0;
         ClearSelection();
@@ -128,7 +132,10 @@ public sealed class GameLoop : Behaviour
         }
     }
 
-    /// <summary>Empties the block and builds the board of a level, each cube with a random picture.</summary>
+    /// <summary>
+    /// Empties the block and builds the board of a level, each cube with a random picture, around the middle of
+    /// the level's cubes so that the block stays where it stands on screen whichever way it is turned.
+    /// </summary>
     public void createLevel(int level)
     {
         var block = mainObject!.Transform;
@@ -140,18 +147,18 @@ public sealed class GameLoop : Behaviour
         block.EulerAngles = Vector3.Zero;
         block.Position = Vector3.Zero;
         var cap = PicturesInPlay(curLevel) + 1;
-        var first = level * LevelTable.CellsPerLevel;
-        for (var y = 0; y < 6; y++)
+        var centre = LevelTable.CentreOf(levels, level);
+        for (var y = 0; y < LevelTable.GridSize; y++)
         {
-            for (var z = 0; z < 6; z++)
+            for (var z = 0; z < LevelTable.GridSize; z++)
             {
-                for (var x = 0; x < 6; x++)
+                for (var x = 0; x < LevelTable.GridSize; x++)
                 {
-                    if (levels[first + (y * 36) + (z * 6) + x] != 0)
+                    if (LevelTable.IsOccupied(levels, level, x, y, z))
                     {
                         var picture = Random.Range(1, cap);
                         var template = Scene.Find(PictureTemplates.Path(picture))!;
-                        var cube = Scene.Instantiate(template, new Vector3((2 * x) - 5, (2 * y) - 5, (2 * z) - 5), Quaternion.Identity);
+                        var cube = Scene.Instantiate(template, LevelTable.GridPosition(x, y, z) - centre, Quaternion.Identity);
                         cube.Transform.SetParent(block, keepWorldPose: true);
                         numOfCubesOnTable++;
                     }
@@ -235,10 +242,20 @@ public sealed class GameLoop : Behaviour
     private void FinishLevel()
     {
         OAM.ViewInterstitial();
+        var beforeLeftovers = score;
         Slot.ClearSlots();
         ClearSelection();
         viewScore();
+        var known = DifficultyKeys.TryGet(difficulty, out var keys);
+        var previousBest = known ? StoredScores.Best(Store, keys, curLevel) : 0;
         saveGameFinishedLevel();
+        var total = score - startScore;
+        FinishedTally = new LevelTally(
+            beforeLeftovers - startScore,
+            (beforeLeftovers - score) / Slot.Penalty,
+            total,
+            known ? StoredScores.Best(Store, keys, curLevel) : 0,
+            known && previousBest < total);
         if (curLevel >= LastPlayedLevel)
         {
             inGameMenuState = MenuStates.LastLevelDone;
@@ -257,7 +274,7 @@ public sealed class GameLoop : Behaviour
     private void RetryLevel()
     {
         OAM.ViewInterstitial();
-        Slot.ClearSlots();
+        Slot.ClearLostSlots();
         ClearSelection();
         viewScore();
         score = startScore;
@@ -316,5 +333,6 @@ public sealed class GameLoop : Behaviour
         cubeSelectSound = null;
         cubeRemoveSound = null;
         failedSound = null;
+        FinishedTally = null;
     }
 }

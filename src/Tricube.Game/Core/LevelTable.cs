@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tricube.Game.Core;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Tricube.Game.Core;
 public static class LevelTable
 {
     public const int CellsPerLevel = 216;
+    public const int GridSize = 6;
 
     public static IReadOnlyList<string> Shapes { get; } =
     [
@@ -79,5 +82,38 @@ public static class LevelTable
         }
 
         return cells;
+    }
+
+    /// <summary>Where the cube of a cell sits on the grid: cells 2 units apart around the grid's middle.</summary>
+    public static Vector3 GridPosition(int x, int y, int z) => new((2 * x) - 5, (2 * y) - 5, (2 * z) - 5);
+
+    /// <summary>Whether the cell of layer y, row z and column x holds a cube in a level.</summary>
+    public static bool IsOccupied(IReadOnlyList<int> cells, int level, int x, int y, int z) =>
+        cells[(level * CellsPerLevel) + (y * GridSize * GridSize) + (z * GridSize) + x] != 0;
+
+    /// <summary>
+    /// The mean grid position of a level's cubes. The block's cubes sit this much off their grid positions, so
+    /// the block turns about the middle of its own cubes instead of the grid's; an empty level has its centre at the grid's.
+    /// </summary>
+    public static Vector3 CentreOf(IReadOnlyList<int> cells, int level)
+    {
+        var sum = Vector3.Zero;
+        var count = 0;
+        for (var y = 0; y < GridSize; y++)
+        {
+            for (var z = 0; z < GridSize; z++)
+            {
+                for (var x = 0; x < GridSize; x++)
+                {
+                    if (IsOccupied(cells, level, x, y, z))
+                    {
+                        sum += GridPosition(x, y, z);
+                        count++;
+                    }
+                }
+            }
+        }
+
+        return count == 0 ? Vector3.Zero : sum / count;
     }
 }

@@ -141,27 +141,26 @@ public sealed class SelectCube : Behaviour
         PlayIfSounds(GameLoop.cubeRemoveSound);
 
         var scorePlace = Slot.isCubeInTheSlot(third) ? ContainerScorePlace : BlockScorePlace;
-        if (TakeScore(third))
+        var taken = TakeScore(third);
+        if (taken)
         {
             MatchEffects.Copy(scoreExplosion, scorePlace)?.Play();
         }
 
-        Remove(third);
-        TakeScore(GameLoop.selectedTile1!);
-        Remove(GameLoop.selectedTile1!);
-        TakeScore(GameLoop.selectedTile2!);
-        Remove(GameLoop.selectedTile2!);
+        Remove(third, taken);
+        Remove(GameLoop.selectedTile1!, TakeScore(GameLoop.selectedTile1!));
+        Remove(GameLoop.selectedTile2!, TakeScore(GameLoop.selectedTile2!));
         GameLoop.ClearSelection();
     }
 
-    // The effects follow the cube's place on screen: the middle shows a gain, the sides a cost.
-    private void Remove(GameObject cube)
+    // The effects follow the cube's place on screen: the middle shows a gain, the sides a cost, and only one really taken.
+    private void Remove(GameObject cube, bool scored)
     {
         var at = cube.Transform.Position;
         var inMiddle = at.X is > -9f and < 9f;
         var explosion = MatchEffects.Copy(cubeExplosion, inMiddle ? at : at + Vector3.UnitZ);
         MatchEffects.Tint(explosion, cube);
-        var second = inMiddle ? MatchEffects.Copy(p100, at + new Vector3(0, 0, 5)) : MatchEffects.Copy(m10, at + Vector3.UnitZ);
+        var second = inMiddle ? MatchEffects.Copy(p100, at + new Vector3(0, 0, 5)) : scored ? MatchEffects.Copy(m10, at + Vector3.UnitZ) : null;
         second?.Play();
         explosion?.Play();
         cube.Destroy();

@@ -64,7 +64,15 @@ public sealed class Slot : Behaviour
     }
 
     /// <summary>Removes every container cube; each costs 20 points while the score allows it.</summary>
-    public static void ClearSlots()
+    public static void ClearSlots() => ClearSlots(lost: false);
+
+    /// <summary>
+    /// The clearing of a lost level: the same points go, but the full containers stay in view behind the failed panel.
+    /// No −20 rises, since the retry starts again from the score the level began with.
+    /// </summary>
+    public static void ClearLostSlots() => ClearSlots(lost: true);
+
+    private static void ClearSlots(bool lost)
     {
         for (var d = 0; d < SlotCount; d++)
         {
@@ -73,12 +81,23 @@ public sealed class Slot : Behaviour
                 continue;
             }
 
-            cube.Destroy();
             slots[d] = null;
+            if (lost)
+            {
+                ContainersInView.Keep(cube);
+            }
+            else
+            {
+                cube.Destroy();
+            }
+
             if (GameLoop.score >= Penalty)
             {
                 GameLoop.score -= Penalty;
-                MatchEffects.Copy(m20, cube.Transform.Position + new Vector3(0, 0, 1))?.Play();
+                if (!lost)
+                {
+                    MatchEffects.Copy(m20, cube.Transform.Position + new Vector3(0, 0, 1))?.Play();
+                }
             }
         }
     }
@@ -94,6 +113,7 @@ public sealed class Slot : Behaviour
         slotPrevTime = 0;
         slots = new GameObject?[SlotCount];
         m20 = null;
+        ContainersInView.Release();
     }
 
     /// <summary>The scene path of the picture template that the next drop copies: that of a cube on the block.</summary>
@@ -109,6 +129,7 @@ public sealed class Slot : Behaviour
     {
         slotPrevTime = Time.TimeSinceSceneLoad;
         slots = new GameObject?[SlotCount];
+        ContainersInView.Release();
         m20 = Scene.Find("M20");
         leftSlot = Scene.Find("LeftSlot");
         rightSlot = Scene.Find("RightSlot");
@@ -118,6 +139,7 @@ public sealed class Slot : Behaviour
 
     protected override void OnUpdate()
     {
+        ContainersInView.ReleaseUnlessFailedPanel();
         var k = ScreenFactor();
         FollowScreen(k);
         if (GameLoop.gameState != GameStates.Play)
@@ -160,6 +182,7 @@ public sealed class Slot : Behaviour
             }
         }
 
+        ContainersInView.Stretch(stretch);
         PlaceFrames(k);
     }
 

@@ -21,6 +21,14 @@ public static class GameScenePanels
     public static readonly Vector2 HalfButton = new(4.4f, 1.2f);
     public static readonly Vector2 MenuButtonSize = new(2.4f, 0.9f);
 
+    /// <summary>The finished-level panels hold the tally too, so they are taller, between the top bar and the arrow buttons.</summary>
+    public static readonly Vector3 TallyPanelCentre = new(0, 2.4f, HiddenDepth);
+    public static readonly Vector2 TallyPanelSize = new(10.4f, 6.9f);
+
+    /// <summary>Narrow enough for both full containers to stay in view beside it, even on a 4:3 screen.</summary>
+    public static readonly Vector2 FailedPanelSize = new(7.2f, 6.5f);
+
+    public const float TallyTextSize = 1.2f;
 
     private static readonly Vector3 Top = new(0, 1.7f, 0);
     private static readonly Vector3 Middle = Vector3.Zero;
@@ -29,7 +37,22 @@ public static class GameScenePanels
     private static readonly Vector3 Message = new(0, 1.2f, 0);
     private static readonly Vector3 LeftButton = new(2.4f, -1.6f, 0);
     private static readonly Vector3 RightButton = new(-2.4f, -1.6f, 0);
-    private static readonly Vector3 CentreButton = new(0, -1.6f, 0);
+
+    private static readonly Vector3 TallyMessage = new(0, 2.5f, 0);
+    private static readonly float[] TallyRows = [1.3f, 0.7f, 0f, -0.6f];
+    private static readonly Vector3 NewBestPlace = new(0, -1.2f, 0);
+    private static readonly Vector3 TotalRule = new(0, 0.35f, 0);
+    private static readonly Vector2 TallyButton = new(4.4f, 1.1f);
+    private const float TallyColumn = 4.3f;
+    private static readonly Vector3 TallyLeftButton = new(2.4f, -2.55f, 0);
+    private static readonly Vector3 TallyRightButton = new(-2.4f, -2.55f, 0);
+    private static readonly Vector3 TallyCentreButton = new(0, -2.55f, 0);
+
+    private static readonly Vector3 FailedMessage = new(0, 2.1f, 0);
+    private static readonly Vector3 FailedReasonPlace = new(0, 1.05f, 0);
+    private static readonly Vector3 FailedRetryButton = new(0, -0.55f, 0);
+    private static readonly Vector3 FailedQuitButton = new(0, -2.05f, 0);
+    private static readonly Vector3 ReasonScale = new(-0.18f, 0.28f, 0);
 
     public static void Build(IScene scene, GameLoop loop)
     {
@@ -49,19 +72,23 @@ public static class GameScenePanels
         AddButton<InGameMenuQuitQuit>(scene, loop, quit, GameCaption.QuitQuit, LeftButton, HalfButton);
         AddButton<InGameMenuQuitCancel>(scene, loop, quit, GameCaption.QuitCancel, RightButton, HalfButton);
 
-        var success = AddPanel(scene, inGameMenuButton.SuccessName);
-        AddMessage(scene, loop, success, "SuccessGUI", GameCaption.Success);
-        AddButton<SuccessNextLevel>(scene, loop, success, GameCaption.SuccessNextLevel, LeftButton, HalfButton);
-        AddButton<SuccessQuit>(scene, loop, success, GameCaption.SuccessQuit, RightButton, HalfButton);
+        var success = AddPanel(scene, inGameMenuButton.SuccessName, TallyPanelCentre, TallyPanelSize);
+        AddMessage(scene, loop, success, "SuccessGUI", GameCaption.Success, TallyMessage);
+        AddTally(scene, success);
+        AddButton<SuccessNextLevel>(scene, loop, success, GameCaption.SuccessNextLevel, TallyLeftButton, TallyButton);
+        AddButton<SuccessQuit>(scene, loop, success, GameCaption.SuccessQuit, TallyRightButton, TallyButton);
 
-        var lastLevel = AddPanel(scene, inGameMenuButton.LastLevelName);
-        AddMessage(scene, loop, lastLevel, "LastLevelGUI", GameCaption.LastLevel);
-        AddButton<LastLevelQuit>(scene, loop, lastLevel, GameCaption.LastLevelQuit, CentreButton, HalfButton);
+        var lastLevel = AddPanel(scene, inGameMenuButton.LastLevelName, TallyPanelCentre, TallyPanelSize);
+        AddMessage(scene, loop, lastLevel, "LastLevelGUI", GameCaption.LastLevel, TallyMessage);
+        AddTally(scene, lastLevel);
+        AddButton<LastLevelQuit>(scene, loop, lastLevel, GameCaption.LastLevelQuit, TallyCentreButton, TallyButton);
 
-        var failed = AddPanel(scene, inGameMenuButton.FailedName);
-        AddMessage(scene, loop, failed, "FailedGUI", GameCaption.Failed);
-        AddButton<FailedTryAgain>(scene, loop, failed, GameCaption.FailedRetry, LeftButton, HalfButton);
-        AddButton<FailedQuit>(scene, loop, failed, GameCaption.FailedQuit, RightButton, HalfButton);
+        var failed = AddPanel(scene, inGameMenuButton.FailedName, PanelCentre, FailedPanelSize);
+        AddMessage(scene, loop, failed, "FailedGUI", GameCaption.Failed, FailedMessage);
+        var reason = Widgets.AddCaption(scene, "FailedReasonGUI", failed, FailedReasonPlace, ReasonScale, TextSize);
+        failed.GameObject.AddComponent<FailedReason>().reasonGUI = reason;
+        AddButton<FailedTryAgain>(scene, loop, failed, GameCaption.FailedRetry, FailedRetryButton, WideButton);
+        AddButton<FailedQuit>(scene, loop, failed, GameCaption.FailedQuit, FailedQuitButton, WideButton);
     }
 
     /// <summary>The pause button at the top of the play screen; its caption is the label of <see cref="GameCaption.Menu"/>.</summary>
@@ -73,14 +100,53 @@ public static class GameScenePanels
         return Widgets.AddCaption(scene, "MenuGUI", button.Transform, Vector3.Zero, ButtonTextSize);
     }
 
-    private static Transform AddPanel(IScene scene, string name) =>
-        Widgets.AddCard(scene, name, PanelCentre, PanelSize).Transform;
+    private static Transform AddPanel(IScene scene, string name) => AddPanel(scene, name, PanelCentre, PanelSize);
 
-    private static void AddMessage(IScene scene, GameLoop loop, Transform panel, string name, GameCaption caption)
+    private static Transform AddPanel(IScene scene, string name, Vector3 centre, Vector2 size) =>
+        Widgets.AddCard(scene, name, centre, size).Transform;
+
+    private static TextLabel AddMessage(IScene scene, GameLoop loop, Transform panel, string name, GameCaption caption, Vector3? place = null)
     {
-        var label = Widgets.AddCaption(scene, name, panel, Message, TextSize);
+        var label = Widgets.AddCaption(scene, name, panel, place ?? Message, TextSize);
         label.Color = Widgets.Gold;
         loop.SetCaption(caption, label);
+        return label;
+    }
+
+    /// <summary>
+    /// The tally rows: each row's name on the left and its figure on the right, a rule above the total,
+    /// and the new-best mark below; <see cref="SuccessTally"/> writes them when a level is finished.
+    /// </summary>
+    private static void AddTally(IScene scene, Transform panel)
+    {
+        var tally = panel.GameObject.AddComponent<SuccessTally>();
+        tally.names = new TextLabel?[TallyRows.Length];
+        tally.figures = new TextLabel?[TallyRows.Length];
+        for (var row = 0; row < TallyRows.Length; row++)
+        {
+            // Captions are mirrored on x, so the panel's +x is the player's left.
+            var name = Widgets.AddCaption(scene, "TallyName" + row + "GUI", panel, new Vector3(TallyColumn, TallyRows[row], 0), TallyTextSize);
+            name.Anchor = TextAnchor.MiddleLeft;
+            name.Alignment = TextAlignment.Left;
+            var figure = Widgets.AddCaption(scene, "TallyFigure" + row + "GUI", panel, new Vector3(-TallyColumn, TallyRows[row], 0), TallyTextSize);
+            figure.Anchor = TextAnchor.MiddleRight;
+            figure.Alignment = TextAlignment.Right;
+            tally.names[row] = name;
+            tally.figures[row] = figure;
+        }
+
+        tally.figures[TallyRows.Length - 2]!.Color = Widgets.Gold;
+        var rule = scene.CreateObject("TallyRule", panel);
+        rule.Transform.LocalPosition = TotalRule + new Vector3(0, 0, 0.05f);
+        var line = rule.AddComponent<Panel>();
+        line.Size = new Vector2(2 * TallyColumn, 0.03f);
+        line.Fill = Widgets.ButtonBorder;
+        line.BorderWidth = 0;
+        line.Roundness = 0;
+
+        tally.newBestGUI = Widgets.AddCaption(scene, "TallyNewBestGUI", panel, NewBestPlace, TallyTextSize);
+        tally.newBestGUI.Color = Widgets.Gold;
+        tally.newBestGUI.RendererEnabled = false;
     }
 
     /// <summary>A button on a panel, named after its behaviour, with the caption the loop writes.</summary>
@@ -91,5 +157,4 @@ public static class GameScenePanels
         loop.SetCaption(caption, Widgets.AddCaption(scene, caption + "GUI", button.Transform, Vector3.Zero, ButtonTextSize));
         return button.AddComponent<T>();
     }
-
 }

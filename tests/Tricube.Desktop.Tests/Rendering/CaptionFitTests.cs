@@ -48,11 +48,63 @@ public sealed class CaptionFitTests
         return data;
     }
 
+    /// <summary>A finished level's panel with the widest figures its tally can show, in every language: the last level has a panel of its own.</summary>
+    public static TheoryData<int, int, int, int> FinishedLevels()
+    {
+        var data = new TheoryData<int, int, int, int>();
+        for (var language = 0; language < Languages.Count; language++)
+        {
+            foreach (var level in new[] { 0, GameLoop.LastPlayedLevel })
+            {
+                data.Add(level, language, 1280, 720);
+                data.Add(level, language, 1024, 768);
+            }
+        }
+
+        return data;
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_caption_lies_inside_its_panel_and_the_window(string scene, int language, int width, int height, bool progressKept)
     {
         using var host = Started(scene, language, new Vector2(width, height), progressKept);
+        var misfits = Misfits(host, width, height);
+        if (!progressKept)
+        {
+            misfits.AddRange(NoticeCollisions(host));
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    [Theory]
+    [MemberData(nameof(FinishedLevels))]
+    public void Every_tally_caption_lies_inside_its_panel_and_the_window(int level, int language, int width, int height)
+    {
+        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, level + 1);
+        for (var drop = 0; drop < Slot.SlotCount; drop++)
+        {
+            Slot.slotPrevTime = float.MinValue;
+            host.Step();
+        }
+
+        GameLoop.score = GameLoop.startScore + StoredScores.MostLevelPoints;
+        foreach (var cube in host.Find("MainObject")!.Transform.Children)
+        {
+            cube.GameObject.Destroy();
+        }
+
+        host.Step(2);
+
+        Assert.Equal(Slot.SlotCount, GameLoop.FinishedTally!.LeftoverCubes);
+        Assert.True(GameLoop.FinishedTally.IsNewBest);
+        var misfits = Misfits(host, width, height);
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    private static List<string> Misfits(HeadlessHost host, int width, int height)
+    {
         var window = new Box(0, 0, width, height);
         var misfits = new List<string>();
         foreach (var label in Labels(host))
@@ -73,12 +125,7 @@ public sealed class CaptionFitTests
             }
         }
 
-        if (!progressKept)
-        {
-            misfits.AddRange(NoticeCollisions(host));
-        }
-
-        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+        return misfits;
     }
 
     [Theory]
@@ -126,11 +173,11 @@ public sealed class CaptionFitTests
     private static bool InView(HeadlessHost host, Transform transform) =>
         host.Runtime.MainCamera!.WorldToScreenPoint(transform.Position, host.ScreenSize).Z > 0;
 
-    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept)
+    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept, int level = 1)
     {
         var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen });
         TricubeGame.Settings = new GameSettings { ProgressKept = progressKept };
-        ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, 1, language);
+        ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, level, language);
         host.LoadScene(scene);
         host.Step(2);
         return host;

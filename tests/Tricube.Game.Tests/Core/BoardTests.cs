@@ -76,16 +76,50 @@ public class BoardTests
         Assert.All(built, c => Assert.Equal("Tile" + GameHost.Picture(c) + "(Clone)", c.Name));
     }
 
-    [Fact]
-    public void The_corner_cells_sit_at_the_corners_of_the_grid_in_the_blocks_coordinates()
+    // A cell's cube and where it sits in the block's coordinates: its grid place less the mean of the level's
+    // grid places. Level 0 leans to one corner of the bottom layers, level 5 is one layer, level 37 fills the grid's shell.
+    public static TheoryData<int, Vector3, Vector3> CellPlaces { get; } = new()
     {
-        using var host = GameHost.InGame(level: 37);
+        { 0, new Vector3(-3, -5, -3), new Vector3(-2.8f, -14f / 15f, -2.8f) },
+        { 0, new Vector3(1, -3, 3), new Vector3(1.2f, 16f / 15f, 3.2f) },
+        { 5, new Vector3(-5, -5, -5), new Vector3(-5, 0, -5) },
+        { 5, new Vector3(5, -5, 5), new Vector3(5, 0, 5) },
+        { 37, new Vector3(-5, -5, -5), new Vector3(-5, -5, -5) },
+        { 37, new Vector3(5, 5, 5), new Vector3(5, 5, 5) },
+    };
+
+    public static TheoryData<int> PlayedLevels { get; } = [.. Enumerable.Range(0, GameLoop.LastPlayedLevel + 1)];
+
+    [Theory]
+    [MemberData(nameof(CellPlaces))]
+    public void A_cube_sits_at_its_grid_place_less_the_middle_of_the_levels_cubes(int level, Vector3 grid, Vector3 expected)
+    {
+        using var host = GameHost.InGame(level: level);
         var block = host.Block();
 
         var positions = host.BlockCubes().Select(c => block.InverseTransformPoint(c.Transform.Position)).ToList();
 
-        Assert.Contains(positions, p => Vector3.Distance(p, new Vector3(-5, -5, -5)) < 1e-3f);
-        Assert.Contains(positions, p => Vector3.Distance(p, new Vector3(5, 5, 5)) < 1e-3f);
+        Assert.Contains(positions, p => Vector3.Distance(p, expected) < 1e-3f);
+        Assert.Equal(grid - expected, LevelTable.CentreOf(GameLoop.levels, level), new NearVectors());
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayedLevels))]
+    public void Every_block_is_built_around_the_middle_of_its_cubes_two_units_apart(int level)
+    {
+        using var host = GameHost.InGame(level: level);
+        var block = host.Block();
+
+        var positions = host.BlockCubes().Select(c => block.InverseTransformPoint(c.Transform.Position)).ToList();
+
+        var mean = positions.Aggregate(Vector3.Zero, (sum, p) => sum + p) / positions.Count;
+        Assert.Equal(Vector3.Zero, mean, new NearVectors());
+        Assert.All(positions, p =>
+        {
+            var step = (p - positions[0]) / 2;
+            Assert.Equal(Vector3.Round(step), step, new NearVectors());
+        });
+        Assert.Equal(positions.Count, positions.Distinct(new NearVectors()).Count());
     }
 
     [Fact]

@@ -82,12 +82,23 @@ public class CameraTests
         var screen = new Vector2(width, height);
         using var host = GameHost.InGame(screen: screen);
         var camera = host.Runtime.MainCamera!;
-        var centre = GameScenePanels.PanelCentre with { Z = 0 };
-        var half = new Vector3(GameScenePanels.PanelSize / 2, 0);
-
-        foreach (var corner in new[] { centre + half, centre - half, centre + (half with { X = -half.X }), centre - (half with { X = -half.X }) })
+        (Vector3 Centre, Vector2 Size)[] shapes =
+        [
+            (GameScenePanels.PanelCentre, GameScenePanels.PanelSize),
+            (GameScenePanels.TallyPanelCentre, GameScenePanels.TallyPanelSize),
+            (GameScenePanels.PanelCentre, GameScenePanels.FailedPanelSize),
+        ];
+        foreach (var (shownAt, size) in shapes)
         {
-            AssertOnScreen(camera, corner, screen);
+            var centre = shownAt with { Z = 0 };
+            var half = new Vector3(size / 2, 0);
+            foreach (var corner in new[] { centre + half, centre - half, centre + (half with { X = -half.X }), centre - (half with { X = -half.X }) })
+            {
+                AssertOnScreen(camera, corner, screen);
+            }
+
+            // The top bar stays in view above every panel.
+            Assert.True(centre.Y + half.Y < GameScene.MenuButtonPosition.Y - (GameScenePanels.MenuButtonSize.Y / 2));
         }
 
         Assert.True(camera.WorldToScreenPoint(GameScenePanels.PanelCentre, screen).Z < 0);

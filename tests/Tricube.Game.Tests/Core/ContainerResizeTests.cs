@@ -66,6 +66,36 @@ public class ContainerResizeTests
         Assert.Equal(ContainerGeometry.StopX * Factor(host), cube.Position.X, PastStopLine);
     }
 
+    /// <summary>The full containers that the failed panel leaves in view follow a new window shape like the ones in play.</summary>
+    [Fact]
+    public void The_full_containers_behind_the_failed_panel_follow_the_window_shape()
+    {
+        using var host = GameHost.InGame("Easy");
+        for (var drop = 0; drop < Slot.SlotCount; drop++)
+        {
+            Slot.slotPrevTime = float.MinValue;
+            host.Step();
+        }
+
+        var kept = Slot.slots.Select(static c => c!).ToList();
+        Slot.slotPrevTime = float.MinValue;
+        host.Step(2);
+        Assert.Equal(MenuStates.Failed, GameLoop.inGameMenuState);
+        var shares = kept.Select(c => c.Transform.Position.X / Factor(host)).ToList();
+
+        host.Resize(Screen4By3);
+        host.Step();
+
+        Assert.Equal(shares, kept.Select(c => c.Transform.Position.X / Factor(host)), new ToleranceComparer(1e-3f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
     /// <summary>One frame at a new shape changes no slot, no count and no score.</summary>
     private static void ChangeShape(HeadlessHost host, Vector2 screen)
     {

@@ -11,15 +11,15 @@ public class SelectCubeTests
 {
     /// <summary>
     /// Picks of picture 1 in the order first, second, third: B a block cube, C a container cube.
-    /// Each score change is judged on the score the one before left.
+    /// Each score change is judged on the score the one before left, and a −10 rises only for points really taken.
     /// </summary>
     [Theory]
-    [InlineData("BBB", 0, 300, -3f)]
-    [InlineData("CBC", 15, 105, -3.3f)]
-    [InlineData("CCC", 0, 0, null)]
-    [InlineData("BBC", 5, 205, null)]
-    [InlineData("CCB", 20, 100, -3f)]
-    public void Triple_scores_in_the_order_third_first_second(string picks, int scoreBefore, int scoreAfter, float? scoreEffectX)
+    [InlineData("BBB", 0, 300, -3f, 0)]
+    [InlineData("CBC", 15, 105, -3.3f, 1)]
+    [InlineData("CCC", 0, 0, null, 0)]
+    [InlineData("BBC", 5, 205, null, 0)]
+    [InlineData("CCB", 20, 100, -3f, 2)]
+    public void Triple_scores_in_the_order_third_first_second(string picks, int scoreBefore, int scoreAfter, float? scoreEffectX, int penaltyLabels)
     {
         using var table = MatchTable.Open([1, 1, 1, 2]);
         var cubes = new GameObject[3];
@@ -43,7 +43,7 @@ public class SelectCubeTests
 
         Assert.Equal(3, table.Copies(GameSceneEffects.CubeExplosionName).Count);
         Assert.Equal(blockPicks, table.Copies(GameSceneEffects.P100Name).Count);
-        Assert.Equal(3 - blockPicks, table.Copies(GameSceneEffects.M10Name).Count);
+        Assert.Equal(penaltyLabels, table.Copies(GameSceneEffects.M10Name).Count);
         var scoreEffects = table.Copies(GameSceneEffects.ScoreExplosionName);
         if (scoreEffectX is { } x)
         {
@@ -61,6 +61,7 @@ public class SelectCubeTests
         using var table = MatchTable.Open([1, 1, 2]);
         var container = table.PutInSlot(0, 1);
         var blockAt = table.BlockCubes[0].Transform.Position;
+        GameLoop.score = SelectCube.ContainerCost;
 
         table.Tap(table.BlockCubes[0], table.BlockCubes[1], container);
 
