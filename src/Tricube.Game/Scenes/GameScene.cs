@@ -45,6 +45,7 @@ public static class GameScene
         GameScenePanels.Build(scene, loop);
 
         GameSceneContainers.Build(scene);
+        GameSceneHud.Build(scene);
         GameSceneControls.Build(scene, mainObject);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tricube.Desktop.Rendering;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game;
@@ -80,6 +81,41 @@ public sealed class CaptionFitTests
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
     }
 
+    /// <summary>The play screen's level caption, in every language and difficulty at the last level, down to the narrowest window.</summary>
+    public static TheoryData<int, string, int, int> HudWindows()
+    {
+        var data = new TheoryData<int, string, int, int>();
+        for (var language = 0; language < Languages.Count; language++)
+        {
+            foreach (var difficulty in DifficultyKeys.All)
+            {
+                data.Add(language, difficulty.Name, 1280, 720);
+                data.Add(language, difficulty.Name, 1024, 768);
+                data.Add(language, difficulty.Name, 800, 450);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>The caption lies inside the window and clear of the score, the menu button and the watch around it.</summary>
+    [Theory]
+    [MemberData(nameof(HudWindows))]
+    public void The_level_caption_lies_inside_the_window_clear_of_the_top_row(int language, string difficulty, int width, int height)
+    {
+        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, difficulty, level: GameLoop.LastPlayedLevel + 1);
+        var label = host.Find(GameSceneHud.LevelCaptionName)!.GetComponent<LevelCaption>()!.label!;
+        var box = DrawnBox(host, label);
+
+        Assert.True(new Box(0, 0, width, height).Holds(box), $"\"{label.Text}\" at {box} leaves the window");
+        foreach (var name in new[] { "ScoreBackground", "InGameMenuButton", GameSceneContainers.WatchName })
+        {
+            var thing = host.Find(name)!;
+            var room = thing.GetComponent<BoxCollider>() is { } collider ? ColliderBox(host, collider) : PanelBox(host, thing.GetComponent<Panel>()!);
+            Assert.False(room.Overlaps(box), $"\"{label.Text}\" at {box} runs into {name} at {room}");
+        }
+    }
+
     private static IEnumerable<string> NoticeCollisions(HeadlessHost host)
     {
         var notice = host.Find(ProgressNotice.CaptionName)!.GetComponent<TextLabel>()!;
@@ -105,11 +141,11 @@ public sealed class CaptionFitTests
     private static bool InView(HeadlessHost host, Transform transform) =>
         host.Runtime.MainCamera!.WorldToScreenPoint(transform.Position, host.ScreenSize).Z > 0;
 
-    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept)
+    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept, string difficulty = "Normal", int level = 1)
     {
         var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen });
         TricubeGame.Settings = new GameSettings { ProgressKept = progressKept };
-        ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, 1, language);
+        ProgressSeed.Apply(host.Store, difficulty, level, language);
         host.LoadScene(scene);
         host.Step(2);
         return host;
@@ -159,6 +195,12 @@ public sealed class CaptionFitTests
         }
 
         return Screen(host, label.Transform, low * label.CharacterSize, high * label.CharacterSize);
+    }
+
+    private static Box ColliderBox(HeadlessHost host, BoxCollider collider)
+    {
+        var half = new Vector2(collider.Size.X, collider.Size.Y) / 2;
+        return Screen(host, collider.Transform, -half, half);
     }
 
     private static Box PanelBox(HeadlessHost host, Panel panel) =>
