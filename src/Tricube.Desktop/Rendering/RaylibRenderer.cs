@@ -20,6 +20,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly TextDrawer text;
     private readonly PanelDrawer panels;
+    private readonly RingGaugeDrawer rings;
     private readonly ParticleDrawer particles;
     private readonly SkyBackdrop sky = new();
     private readonly DrawList seeThrough = new();
@@ -32,6 +33,7 @@ public sealed class RaylibRenderer : IDisposable
         this.textures = textures;
         text = new TextDrawer(fonts, log);
         panels = new PanelDrawer(textures);
+        rings = new RingGaugeDrawer(textures);
         particles = new ParticleDrawer(textures, text);
     }
 
@@ -166,6 +168,9 @@ public sealed class RaylibRenderer : IDisposable
             case Panel { Visible: true, IsAlive: true } panel:
                 Collect(panel, DrawLayer.Panel, view);
                 break;
+            case RingGauge { Visible: true, IsAlive: true } gauge:
+                Collect(gauge, DrawLayer.Panel, view);
+                break;
             case ParticleEffect { IsAlive: true, AliveCount: > 0 } effect:
                 seeThrough.Add(effect, DrawLayer.Particles, view.Depth(effect.Transform.Position));
                 break;
@@ -199,6 +204,9 @@ public sealed class RaylibRenderer : IDisposable
                 break;
             case Panel panel:
                 panels.Draw(panel, RaylibSpace.WorldMatrix(panel.Transform), view);
+                break;
+            case RingGauge gauge:
+                rings.Draw(gauge, RaylibSpace.WorldMatrix(gauge.Transform), view);
                 break;
             case ParticleEffect effect:
                 particles.Draw(effect, view);

@@ -46,6 +46,7 @@ public static class GameScene
         GameScenePanels.Build(scene, loop);
 
         GameSceneContainers.Build(scene);
+        GameSceneHud.Build(scene);
         GameSceneControls.Build(scene, mainObject);
         scene.CreateObject(nameof(CubeHover)).AddComponent<CubeHover>();
     }

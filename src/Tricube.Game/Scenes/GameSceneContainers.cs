@@ -16,6 +16,7 @@ public static class GameSceneContainers
     public const string RightSlotName = "RightSlot";
     public const string SlotsName = "Slots";
     public const string WatchName = "Watch";
+    public const string WatchRingName = "WatchRing";
 
     // Far enough behind the cubes' depth for a turned container cube to stay in front of its well.
     private const float CardSetBack = 0.9f;
@@ -23,6 +24,10 @@ public static class GameSceneContainers
     private const float CellSize = 1.6f;
 
     private const float WatchScale = 0.6f;
+    private const float FaceSize = 1.7f;
+    private const float RingOuter = 1.12f;
+    private const float MinuteHandOffset = 0.3f;
+    private const float HandDepth = 0.03f;
 
     // Top middle, between the menu button and the score, in front of the block.
     private static readonly Vector3 WatchPlace = new(0.8f, 6.4f, 0f);
@@ -32,6 +37,8 @@ public static class GameSceneContainers
     private static readonly Color32 Warm = new(255, 206, 110);
     private static readonly Color32 Ivory = new(250, 244, 226);
     private static readonly Color32 Ink = new(40, 34, 60);
+    private static readonly Color32 RingTrack = new(58, 50, 92, 230);
+    private static readonly Color32 RingWarning = new(236, 64, 52);
 
     public static void Build(IScene scene)
     {
@@ -67,23 +74,45 @@ public static class GameSceneContainers
         columnFrame.left = left;
         columnFrame.card = card.Transform;
         columnFrame.cardDepth = ContainerGeometry.Depth - CardSetBack;
+        frame.AddComponent<NearFullWarning>().card = card.GetComponent<Panel>();
     }
 
-    /// <summary>A round clock face with two hands and a crown; pressing it brings the next container cube.</summary>
+    /// <summary>
+    /// A round clock face with two hands and a crown, ringed by the time left to the next drop, which the minute
+    /// hand sweeps; pressing it brings the next container cube.
+    /// </summary>
     private static void BuildWatch(IScene scene)
     {
         var watch = scene.CreateObject(WatchName);
         watch.Transform.Position = WatchPlace;
         watch.Transform.LocalScale = new Vector3(WatchScale);
         watch.AddComponent<Watch>();
-        watch.AddComponent<BoxCollider>().Size = new Vector3(1.9f, 2.2f, 0.4f);
-        AddPanel(watch, new Vector2(1.7f, 1.7f), Ivory, Warm, 0.5f).BorderWidth = 0.14f;
+        watch.AddComponent<BoxCollider>().Size = new Vector3(2.3f, 2.6f, 0.4f);
+        AddPanel(watch, new Vector2(FaceSize, FaceSize), Ivory, Ivory, 0.5f).BorderWidth = 0;
         watch.AddComponent<ButtonHover>();
 
-        AddPart(scene, watch, "WatchCrown", new Vector3(0, 1.0f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
-        AddPart(scene, watch, "WatchMinuteHand", new Vector3(0, 0.3f, 0.03f), 0, new Vector2(0.1f, 0.62f), Ink);
-        AddPart(scene, watch, "WatchHourHand", new Vector3(-0.17f, -0.1f, 0.04f), 60, new Vector2(0.13f, 0.42f), Ink);
+        AddPart(scene, watch, "WatchCrown", new Vector3(0, RingOuter + 0.08f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
+        var minuteHand = AddPart(scene, watch, "WatchMinuteHand", new Vector3(0, MinuteHandOffset, HandDepth), 0, new Vector2(0.1f, 0.62f), Ink);
+        AddPart(scene, watch, "WatchHourHand", new Vector3(-0.17f, -0.1f, 0.04f), 120, new Vector2(0.13f, 0.42f), Ink);
         AddPart(scene, watch, "WatchHub", new Vector3(0, 0, 0.05f), 0, new Vector2(0.2f, 0.2f), Warm).Roundness = 0.5f;
+
+        var ringObject = scene.CreateObject(WatchRingName, watch.Transform);
+        ringObject.Transform.LocalPosition = new Vector3(0, 0, -0.01f);
+
+        // Mirrored, as the camera sees the watch's +x on the left, so that the ring turns clockwise on the screen.
+        ringObject.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var ring = ringObject.AddComponent<RingGauge>();
+        ring.OuterRadius = RingOuter;
+        ring.InnerRadius = FaceSize / 2f;
+
+        var countdown = watch.AddComponent<WatchCountdown>();
+        countdown.ring = ring;
+        countdown.hand = minuteHand.Transform;
+        countdown.handOffset = MinuteHandOffset;
+        countdown.handDepth = HandDepth;
+        countdown.calm = Warm;
+        countdown.warning = RingWarning;
+        countdown.track = RingTrack;
     }
 
     private static Panel AddPart(IScene scene, GameObject watch, string name, Vector3 at, float turn, Vector2 size, Color32 fill)

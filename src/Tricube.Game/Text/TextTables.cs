@@ -21,6 +21,7 @@ public static class TextTables
         .. AntiAliasingTexts.All,
         .. BackToMenuTexts.Caption,
         .. TallyTexts.All,
+        .. HudTexts.All,
     ];
 
     /// <summary>A key's text in a language, in a table that holds each key in all seven languages in turn.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tricube.Desktop.Rendering;
 using Tricube.Engine.Hosting;
 using Tricube.Engine.Objects;
+using Tricube.Engine.Physics;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game;
@@ -82,7 +83,7 @@ public sealed class CaptionFitTests
     [MemberData(nameof(FinishedLevels))]
     public void Every_tally_caption_lies_inside_its_panel_and_the_window(int level, int language, int width, int height)
     {
-        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, level + 1);
+        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, level: level + 1);
         for (var drop = 0; drop < Slot.SlotCount; drop++)
         {
             Slot.slotPrevTime = float.MinValue;
@@ -148,6 +149,41 @@ public sealed class CaptionFitTests
         Assert.True(misfits.Count == 0, string.Join('\n', misfits));
     }
 
+    /// <summary>The play screen's level caption, in every language and difficulty at the last level, down to the narrowest window.</summary>
+    public static TheoryData<int, string, int, int> HudWindows()
+    {
+        var data = new TheoryData<int, string, int, int>();
+        for (var language = 0; language < Languages.Count; language++)
+        {
+            foreach (var difficulty in DifficultyKeys.All)
+            {
+                data.Add(language, difficulty.Name, 1280, 720);
+                data.Add(language, difficulty.Name, 1024, 768);
+                data.Add(language, difficulty.Name, 800, 450);
+            }
+        }
+
+        return data;
+    }
+
+    /// <summary>The caption lies inside the window and clear of the score, the menu button and the watch around it.</summary>
+    [Theory]
+    [MemberData(nameof(HudWindows))]
+    public void The_level_caption_lies_inside_the_window_clear_of_the_top_row(int language, string difficulty, int width, int height)
+    {
+        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, difficulty, level: GameLoop.LastPlayedLevel + 1);
+        var label = host.Find(GameSceneHud.LevelCaptionName)!.GetComponent<LevelCaption>()!.label!;
+        var box = DrawnBox(host, label);
+
+        Assert.True(new Box(0, 0, width, height).Holds(box), $"\"{label.Text}\" at {box} leaves the window");
+        foreach (var name in new[] { "ScoreBackground", "InGameMenuButton", GameSceneContainers.WatchName })
+        {
+            var thing = host.Find(name)!;
+            var room = thing.GetComponent<BoxCollider>() is { } collider ? ColliderBox(host, collider) : PanelBox(host, thing.GetComponent<Panel>()!);
+            Assert.False(room.Overlaps(box), $"\"{label.Text}\" at {box} runs into {name} at {room}");
+        }
+    }
+
     private static IEnumerable<string> NoticeCollisions(HeadlessHost host)
     {
         var notice = host.Find(ProgressNotice.CaptionName)!.GetComponent<TextLabel>()!;
@@ -173,11 +209,11 @@ public sealed class CaptionFitTests
     private static bool InView(HeadlessHost host, Transform transform) =>
         host.Runtime.MainCamera!.WorldToScreenPoint(transform.Position, host.ScreenSize).Z > 0;
 
-    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept, int level = 1)
+    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept, string difficulty = "Normal", int level = 1)
     {
         var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen });
         TricubeGame.Settings = new GameSettings { ProgressKept = progressKept };
-        ProgressSeed.Apply(host.Store, DifficultyKeys.Normal.Name, level, language);
+        ProgressSeed.Apply(host.Store, difficulty, level, language);
         host.LoadScene(scene);
         host.Step(2);
         return host;
@@ -244,10 +280,16 @@ public sealed class CaptionFitTests
             var point = camera.WorldToScreenPoint(frame.At(across, up), host.ScreenSize);
             return new Vector2(point.X, point.Y);
         }
-
         var across = Vector2.Distance(Pixel(x - 0.5f, y), Pixel(x + 0.5f, y));
         var up = Vector2.Distance(Pixel(x, y - 0.5f), Pixel(x, y + 0.5f));
         return across / up;
+    }
+
+    private static Box ColliderBox(HeadlessHost host, BoxCollider collider)
+    {
+        var half = new Vector2(collider.Size.X, collider.Size.Y) / 2;
+        Vector3 Corner(float x, float y) => collider.Transform.TransformPoint(new Vector3(x, y, 0));
+        return Screen(host, Corner(-half.X, -half.Y), Corner(half.X, -half.Y), Corner(-half.X, half.Y), Corner(half.X, half.Y));
     }
 
     private static Box PanelBox(HeadlessHost host, Panel panel)

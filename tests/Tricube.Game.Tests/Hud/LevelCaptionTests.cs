@@ -1,0 +1,60 @@
+using Tricube.Engine.Hosting;
+using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
+using Tricube.Game.Scenes;
+using Tricube.Game.Text;
+
+namespace Tricube.Game.Tests.Hud;
+
+public class LevelCaptionTests
+{
+    public static TheoryData<string, int, int, string> Captions { get; } = new()
+    {
+        { "Normal", 0, 0, "LEVEL 1 · NORMAL" },
+        { "Hard", 29, 0, "LEVEL 30 · HARD" },
+        { "Easy", 44, 0, "LEVEL 45 · EASY" },
+        { "Normal", 0, 1, "レベル 1・普通" },
+        { "Hard", 29, 1, "レベル 30・難しい" },
+        { "Easy", 12, 2, "NIVEL 13 · FÁCIL" },
+        { "Hard", 29, 3, "LEVEL 30 · SCHWER" },
+        { "Easy", 8, 4, "9. PÁLYA · KÖNNYŰ" },
+        { "Normal", 20, 5, "NIVEAU 21 · NORMAL" },
+        { "Hard", 44, 6, "LIVELLO 45 · DIFFICILE" },
+    };
+
+    /// <summary>The level as the player counts it, from 1, and the difficulty, in the game's language and, for Japanese, its font.</summary>
+    [Theory]
+    [MemberData(nameof(Captions))]
+    public void The_caption_names_the_level_and_the_difficulty(string difficulty, int level, int language, string expected)
+    {
+        using var host = GameHost.InGame(difficulty, level, language);
+
+        var label = LevelLabel(host);
+
+        Assert.Equal(expected, label.Text);
+        Assert.Equal(language == Languages.Japanese ? LocalizedCaption.JapaneseFont : TextLabel.DefaultFont, label.FontId);
+    }
+
+    /// <summary>A finished level builds the next one within the scene: the caption behind the success panel already names it.</summary>
+    [Fact]
+    public void The_caption_follows_the_game_to_the_next_level()
+    {
+        using var host = GameHost.InGame("Hard", level: 4);
+        foreach (var cube in host.BlockCubes())
+        {
+            cube.Destroy();
+        }
+
+        host.Step();
+
+        Assert.Equal(MenuStates.Success, GameLoop.inGameMenuState);
+        Assert.Equal("LEVEL 6 · HARD", LevelLabel(host).Text);
+    }
+
+    [Fact]
+    public void A_difficulty_other_than_the_three_leaves_the_level_alone() =>
+        Assert.Equal("NIVEAU 3", HudTexts.Caption(2, "Extreme", 5));
+
+    private static TextLabel LevelLabel(HeadlessHost host) =>
+        host.Find(GameSceneHud.LevelCaptionName)!.GetComponent<LevelCaption>()!.label!;
+}
