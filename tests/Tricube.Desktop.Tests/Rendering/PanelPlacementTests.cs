@@ -33,27 +33,17 @@ public sealed class PanelPlacementTests
     [MemberData(nameof(Changes))]
     public void A_card_changed_after_a_frame_shows_the_change_in_the_next(string change, Action<Panel> apply, Vector2 probe, string expected)
     {
-        NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowHost.WindowFlags(autoplay: true));
-        Raylib.InitWindow(Width, Height, "Tricube card check");
-        try
-        {
-            using var host = new HeadlessHost(new GameModule(new SceneCatalog(SceneName).Add(SceneName, Build)), new HostOptions { ScreenSize = new Vector2(Width, Height) });
-            host.Start();
-            host.Step();
-            using var renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
-            var panel = host.Find("Card")!.GetComponent<Panel>()!;
-            Assert.Equal("red", Name(DrawAndRead(renderer, host, Vector2.Zero)));
+        using var window = InProcessWindow.Open(Width, Height, "Tricube card check", WindowHost.WindowFlags(autoplay: true));
+        using var host = new HeadlessHost(new GameModule(new SceneCatalog(SceneName).Add(SceneName, Build)), new HostOptions { ScreenSize = new Vector2(Width, Height) });
+        host.Start();
+        host.Step();
+        using var renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
+        var panel = host.Find("Card")!.GetComponent<Panel>()!;
+        Assert.Equal("red", Name(DrawAndRead(renderer, host, Vector2.Zero)));
 
-            apply(panel);
+        apply(panel);
 
-            Assert.True(Name(DrawAndRead(renderer, host, probe)) == expected, $"{change}: the pixel at {probe} is not {expected}.");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Assert.True(Name(DrawAndRead(renderer, host, probe)) == expected, $"{change}: the pixel at {probe} is not {expected}.");
     }
 
     private static void Build(IScene scene)

@@ -52,33 +52,22 @@ public class AntiAliasingTests
     [Fact]
     public void A_multisampled_frame_resolves_into_the_window_with_smoothed_edges_and_allocates_nothing()
     {
-        NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowHost.WindowFlags(autoplay: true));
-        Raylib.InitWindow(1280, 720, "Tricube anti-aliasing check");
-        Assert.True(Raylib.IsWindowReady());
-        try
-        {
-            var gl = GraphicsLibrary.TryOpen(out var problem);
-            Assert.True(gl is not null, problem);
-            using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(1280, 720), Seed = 3 });
-            ProgressSeed.Apply(host.Store, "Normal", 45, 0);
-            host.LoadScene(GameScene.Name);
-            host.Step(120);
-            using var renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
-            using var target = new MultisampledTarget(gl!);
-            var single = Colours(renderer, host, target, 1, out _);
-            var smoothed = Colours(renderer, host, target, 4, out var allocated);
+        using var window = InProcessWindow.Open(1280, 720, "Tricube anti-aliasing check", WindowHost.WindowFlags(autoplay: true));
+        var gl = GraphicsLibrary.TryOpen(out var problem);
+        Assert.True(gl is not null, problem);
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = new Vector2(1280, 720), Seed = 3 });
+        ProgressSeed.Apply(host.Store, "Normal", 45, 0);
+        host.LoadScene(GameScene.Name);
+        host.Step(120);
+        using var renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
+        using var target = new MultisampledTarget(gl!);
+        var single = Colours(renderer, host, target, 1, out _);
+        var smoothed = Colours(renderer, host, target, 4, out var allocated);
 
-            // Multisampling shades each pixel once, at its centre, so only the pixels along edges differ.
-            var changed = single.Zip(smoothed).Count(static pair => pair.First != pair.Second);
-            Assert.Equal(0, allocated);
-            Assert.InRange(changed, single.Length / 200, single.Length / 4);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        // Multisampling shades each pixel once, at its centre, so only the pixels along edges differ.
+        var changed = single.Zip(smoothed).Count(static pair => pair.First != pair.Second);
+        Assert.Equal(0, allocated);
+        Assert.InRange(changed, single.Length / 200, single.Length / 4);
     }
 
     /// <summary>Draws 60 frames at that many samples and reads the last back: the colours of the block's middle.</summary>

@@ -16,35 +16,25 @@ public class PerFrameAllocationTests
     [Fact]
     public void Reading_the_input_of_a_frame_keeping_F12_from_raylib_and_looking_at_the_window_allocate_nothing()
     {
-        NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(800, 450, "Tricube input allocation check");
-        Assert.True(Raylib.IsWindowReady());
-        try
+        using var window = InProcessWindow.Open(800, 450, "Tricube input allocation check");
+        var input = new RaylibInput();
+        var placement = new WindowPlacementKeeper(new MemoryKeyValueStore(), new WindowPlacement(RaylibWindow.Observe().Bounds, false, false));
+        long allocated = 0;
+        for (var frame = 0; frame < WarmFrames + MeasuredFrames; frame++)
         {
-            var input = new RaylibInput();
-            var placement = new WindowPlacementKeeper(new MemoryKeyValueStore(), new WindowPlacement(RaylibWindow.Observe().Bounds, false, false));
-            long allocated = 0;
-            for (var frame = 0; frame < WarmFrames + MeasuredFrames; frame++)
+            Raylib.BeginDrawing();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ScreenshotKey.KeepFromRaylib();
+            Raylib.EndDrawing();
+            input.Read();
+            placement.Observe(RaylibWindow.Observe(), Raylib.GetTime());
+            if (frame >= WarmFrames)
             {
-                Raylib.BeginDrawing();
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                ScreenshotKey.KeepFromRaylib();
-                Raylib.EndDrawing();
-                input.Read();
-                placement.Observe(RaylibWindow.Observe(), Raylib.GetTime());
-                if (frame >= WarmFrames)
-                {
-                    allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                }
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             }
+        }
 
-            Assert.Equal(0, allocated);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
