@@ -33,10 +33,8 @@ public static class TitleLogo
     /// <summary>Share of a cell its cube fills, so that the letters show the gaps of the game's block.</summary>
     private const float CubeShare = 0.9f;
 
-    public const int Rows = 5;
-
     /// <summary>The logo's width in cells.</summary>
-    public static int Columns { get; } = Glyphs.Sum(static g => g[0].Length) + Glyphs.Length - 1;
+    private static int Columns { get; } = Glyphs.Sum(static g => g[0].Length) + Glyphs.Length - 1;
 
     /// <summary>Builds the logo centred on <paramref name="position"/>, each cell <paramref name="cell"/> world units across.</summary>
     public static GameObject Add(IScene scene, Vector3 position, float cell)
