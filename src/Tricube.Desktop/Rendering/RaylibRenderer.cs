@@ -23,6 +23,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly RingGaugeDrawer rings;
     private readonly ParticleDrawer particles;
     private readonly SkyBackdrop sky = new();
+    private readonly SceneFade fade = new();
     private readonly DrawList seeThrough = new();
     private readonly CubeQueue cubes = new();
     private readonly List<ScreenLabel> screenLabels = [];
@@ -75,6 +76,8 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         screenLabels.Clear();
+        fade.Advance(scene.SceneName, Raylib.GetFrameTime());
+        fade.Draw(screen, textures.Sprites.Id, textures.White);
 
         // Everything is on the framebuffer when Draw returns, so that a screenshot taken before EndDrawing has it all.
         QuadBatch.Flush();
@@ -82,6 +85,9 @@ public sealed class RaylibRenderer : IDisposable
 
     /// <summary>The sky this renderer draws, for the benchmark's yardstick.</summary>
     internal SkyBackdrop Sky => sky;
+
+    /// <summary>How much of the sky the last frame laid over a newly opened scene, from 1 to 0.</summary>
+    internal float FadeOpacity => fade.Opacity;
 
     public void Dispose()
     {

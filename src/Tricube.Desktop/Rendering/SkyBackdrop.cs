@@ -20,9 +20,9 @@ internal sealed class SkyBackdrop : IDisposable
         }
         """;
 
-    private static readonly Color Top = new(8, 14, 46, 255);
-    private static readonly Color Middle = new(30, 28, 88, 255);
-    private static readonly Color Bottom = new(84, 46, 120, 255);
+    internal static readonly Color Top = new(8, 14, 46, 255);
+    internal static readonly Color Middle = new(30, 28, 88, 255);
+    internal static readonly Color Bottom = new(84, 46, 120, 255);
 
     private readonly Shader? shader;
 
@@ -42,13 +42,16 @@ internal sealed class SkyBackdrop : IDisposable
             Rlgl.SetShader(colorOnly.Id, colorOnly.Locs);
         }
 
-        var split = height * 11 / 20;
+        var split = SplitAt(height);
         Raylib.DrawRectangleGradientV(0, 0, width, split, Top, Middle);
         Raylib.DrawRectangleGradientV(0, split, width, height - split, Middle, Bottom);
         QuadBatch.DrawRaylibBatch();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         Rlgl.EnableColorBlend();
     }
+
+    /// <summary>The row where the upper band (top to middle colour) meets the lower one.</summary>
+    internal static int SplitAt(int height) => height * 11 / 20;
 
     public void Dispose()
     {

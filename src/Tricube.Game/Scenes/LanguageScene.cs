@@ -16,13 +16,12 @@ public static class LanguageScene
 
     public static readonly Vector3 CameraPosition = new(0, 0, 10);
     public static readonly Vector2 FlagSize = new(2.7f, 1.8f);
-    public static readonly Vector3 TitleScale = new(-0.32f, 0.32f, 0);
 
     public const float FieldOfView = 60f;
     public const float NameSize = 1.5f;
-    public const float TitleSize = 5f;
+    public const float LogoCell = 0.42f;
 
-    private static readonly Vector3 TitlePosition = new(0, 3.9f, 0);
+    private static readonly Vector3 LogoPosition = new(0, 3.95f, 0);
     private static readonly Vector3 NameOffset = new(0, -1.3f, 0);
     private static readonly Vector2 GlowSize = FlagSize + new Vector2(0.5f, 0.5f);
 
@@ -42,12 +41,7 @@ public static class LanguageScene
         var music = RunObjects.AddMissing(scene);
         scene.CreateObject("SelectLanguage").AddComponent<SelectLanguage>().msc = music;
 
-        var title = scene.CreateObject("Title");
-        title.Transform.Position = TitlePosition;
-        var caption = Widgets.AddCaption(scene, "TitleGUI", title.Transform, Vector3.Zero, TitleSize);
-        caption.GameObject.Transform.LocalScale = TitleScale;
-        caption.Color = Widgets.Gold;
-        caption.Text = LanguageNames.Title;
+        TitleLogo.Add(scene, LogoPosition, LogoCell);
 
         AddGlow(scene);
         for (var language = 0; language < Languages.Count; language++)

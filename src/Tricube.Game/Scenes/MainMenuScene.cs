@@ -14,11 +14,14 @@ namespace Tricube.Game.Scenes;
 public static class MainMenuScene
 {
     public const string Name = SceneNames.MainMenu;
-    public const string Title = "TRICUBE";
     public const string MoreGamesSymbol = "★";
 
     public static readonly Vector3 CameraPosition = new(0, 0, 10);
     public const float FieldOfView = 60f;
+
+    /// <summary>Above the main buttons and clear of an open panel's top edge.</summary>
+    public static readonly Vector3 LogoPosition = new(0, 4.3f, 0);
+    public const float LogoCell = 0.34f;
 
     /// <summary>The English scale and character size of the four main captions; other languages narrow them.</summary>
     public static readonly Vector3 MainCaptionScale = new(-1f, 1f, 0);
@@ -30,14 +33,14 @@ public static class MainMenuScene
     public static readonly Vector3 MoreGamesScale = new(2f, 2f, 1f);
 
     /// <summary>The texts the scene itself shows, for the font atlas.</summary>
-    public static IReadOnlyList<string> Captions { get; } = [Title, MoreGamesSymbol];
+    public static IReadOnlyList<string> Captions { get; } = [MoreGamesSymbol];
 
     public static void Build(IScene scene)
     {
         var camera = SceneCamera.Add(scene, CameraPosition, FieldOfView);
         ProgressNotice.AddUnlessKept(scene, camera);
         Snowfall.Add(scene);
-        AddTitle(scene);
+        TitleLogo.Add(scene, LogoPosition, LogoCell);
 
         var loop = scene.CreateObject(nameof(MenuLoop)).AddComponent<MenuLoop>();
         var newGame = AddMainButton<NewGameButton>(scene, loop, MenuCaption.NewGame, MainMenuButton.NewGameText, 2.1f);
@@ -48,18 +51,6 @@ public static class MainMenuScene
 
         AddQuitButton(scene);
         AddMoreGamesButton(scene);
-    }
-
-    private static void AddTitle(IScene scene)
-    {
-        var title = scene.CreateObject("Title");
-        title.Transform.Position = new Vector3(0, 4.55f, 0);
-        title.Transform.LocalScale = MainCaptionScale;
-        var label = title.AddComponent<TextLabel>();
-        label.Text = Title;
-        label.CharacterSize = 1.4f;
-        label.Color = Widgets.Gold;
-        label.Outlined = true;
     }
 
     private static T AddMainButton<T>(IScene scene, MenuLoop loop, MenuCaption caption, string captionName, float y)

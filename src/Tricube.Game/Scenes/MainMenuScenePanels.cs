@@ -66,7 +66,7 @@ public static class MainMenuScenePanels
 
     // Opaque: the main buttons behind an open panel must not show through it.
     private static Transform AddPanel(IScene scene, string name) =>
-        Widgets.AddCard(scene, name, new Vector3(0, -0.4f, MainMenuButton.OutOfViewDepth), PanelSize, fill: Widgets.CardFill.WithAlpha(255)).Transform;
+        Widgets.AddCard(scene, name, new Vector3(0, -1.1f, MainMenuButton.OutOfViewDepth), PanelSize, fill: Widgets.CardFill.WithAlpha(255)).Transform;
 
     private static TextLabel AddMessage(IScene scene, MenuLoop loop, Transform panel, MenuCaption caption, Vector3 localPosition, Vector3 scale)
     {
