@@ -7,7 +7,7 @@ namespace Tricube.Game.Text;
 public static class TextTables
 {
     /// <summary>Every text the game can show, for the font loader to collect its characters from.</summary>
-    public static IEnumerable<string> All => GameTexts.LocalizedText.Concat(LoadingTexts.Caption).Concat(ShowcaseScene.Captions).Concat(HelpTexts.LocalizedText).Concat(LanguageNames.All).Concat(MenuTexts.LocalizedText).Concat(MainMenuScene.Captions).Concat(LevelSelectTexts.LocalizedText).Concat(ProgressNoticeTexts.Caption).Concat(AntiAliasingTexts.All);
+    public static IEnumerable<string> All => GameTexts.LocalizedText.Concat(LoadingTexts.Caption).Concat(ShowcaseScene.Captions).Concat(HelpTexts.LocalizedText).Concat(HelpControlsTexts.Caption).Concat(LanguageNames.All).Concat(MenuTexts.LocalizedText).Concat(MainMenuScene.Captions).Concat(LevelSelectTexts.LocalizedText).Concat(LevelNumberTexts.Format).Concat(ProgressNoticeTexts.Caption).Concat(AntiAliasingTexts.All);
 
     /// <summary>A key's text in a language, in a table that holds each key in all seven languages in turn.</summary>
     public static string Entry(IReadOnlyList<string> table, int key, int language) => table[(key * Languages.Count) + language];
