@@ -15,7 +15,7 @@ public static class HelpScene
     /// <summary>The rules' English scale; Japanese narrows it further.</summary>
     public static readonly Vector3 RulesScale = new(-0.05f, 0.0556f, 0);
 
-    public const float RulesSize = 7.8f;
+    public const float RulesSize = 7.4f;
 
     public static readonly Vector3 ControlsScale = new(-0.04f, 0.04f, 0);
 
@@ -24,14 +24,14 @@ public static class HelpScene
     /// <summary>The camera looks along −z, so +x is the screen's left.</summary>
     public static readonly Vector3 CameraPosition = new(0, 0, 10);
 
-    private static readonly Vector3 CardCentre = new(2.7f, 0.45f, 0);
-    private static readonly Vector2 CardSize = new(9.4f, 9.7f);
+    private static readonly Vector3 CardCentre = new(2.7f, 0.55f, 0);
+    private static readonly Vector2 CardSize = new(9.4f, 9.5f);
     private static readonly Vector3 RulesPlace = new(0, 0.7f, 0);
-    private static readonly Vector3 ControlsPlace = new(0, -3.85f, 0);
-    private static readonly Vector3 DemoCentre = new(-4.85f, 0.45f, 0);
-    private static readonly Vector2 DemoSize = new(5.1f, 9.7f);
-    private static readonly Vector3 ButtonPosition = new(0, -4.95f, 0);
-    private static readonly Vector2 ButtonSize = new(4.6f, 1.05f);
+    private static readonly Vector3 ControlsPlace = new(0, -3.75f, 0);
+    private static readonly Vector3 DemoCentre = new(-4.85f, 0.55f, 0);
+    private static readonly Vector2 DemoSize = new(5.1f, 9.5f);
+    private static readonly Vector3 ButtonPosition = new(0, -4.78f, 0);
+    private static readonly Vector2 ButtonSize = new(4.6f, 0.95f);
 
     public static void Build(IScene scene)
     {
