@@ -19,6 +19,9 @@ public sealed class HelpLoop : Behaviour
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
 
+    /// <summary>The rules' character size in Japanese, whose narrower scale would otherwise set it too small to read; 0 keeps the scene's.</summary>
+    public float japaneseRulesSize;
+
     protected override void OnStart()
     {
         language = Store.GetInt(StoreKeys.Language);
@@ -40,6 +43,10 @@ public sealed class HelpLoop : Behaviour
         if (shown == Languages.Japanese)
         {
             helpGUI.GameObject.Transform.LocalScale = JapaneseHelpScale;
+            if (japaneseRulesSize > 0)
+            {
+                helpGUI.CharacterSize = japaneseRulesSize;
+            }
         }
     }
 }

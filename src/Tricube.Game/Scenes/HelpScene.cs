@@ -17,6 +17,9 @@ public static class HelpScene
 
     public const float RulesSize = 7.4f;
 
+    /// <summary>Japanese lines are short, so the rules can be set larger there.</summary>
+    public const float JapaneseRulesSize = 9.6f;
+
     public static readonly Vector3 ControlsScale = new(-0.04f, 0.04f, 0);
 
     public const float ControlsSize = 8f;
@@ -56,5 +59,6 @@ public static class HelpScene
         loop.helpGUI = rules;
         loop.helpContinueGUI = caption;
         loop.helpControlsGUI = controls;
+        loop.japaneseRulesSize = JapaneseRulesSize;
     }
 }

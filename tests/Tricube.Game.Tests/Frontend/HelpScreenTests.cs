@@ -37,8 +37,8 @@ public class HelpScreenTests
         Assert.StartsWith(controls, keys.Text, StringComparison.Ordinal);
         Assert.Equal(continueCaption, caption.Text);
         Assert.All([rules, caption, keys], label => Assert.Equal((font, font), (label.FontId, label.MaterialId)));
-        var scale = language == Languages.Japanese ? new Vector3(-0.03f, 0.05f, 0) : HelpScene.RulesScale;
-        Assert.Equal(scale, rules.GameObject.Transform.LocalScale);
+        var (scale, size) = language == Languages.Japanese ? (new Vector3(-0.03f, 0.05f, 0), HelpScene.JapaneseRulesSize) : (HelpScene.RulesScale, HelpScene.RulesSize);
+        Assert.Equal((scale, size), (rules.GameObject.Transform.LocalScale, rules.CharacterSize));
     }
 
     /// <summary>Every language tells the same five things: picking, clearing, turning, zooming and the watch.</summary>
