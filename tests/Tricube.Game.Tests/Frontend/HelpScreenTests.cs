@@ -58,6 +58,30 @@ public class HelpScreenTests
         Assert.Contains(zoomWord, paragraphs[3], StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>Every line of the help screen reads at 18 pixels or more on a window 720 pixels high, in every language.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Every_caption_is_at_least_18_pixels_a_line_at_720_pixels_high(int language)
+    {
+        using var host = HelpOpen(language, new Vector2(1280, 720));
+        var camera = host.Runtime.MainCamera!;
+        var labels = host.Runtime.Objects.Select(thing => thing.GetComponent<TextLabel>()).OfType<TextLabel>().Where(label => label.Text.Length > 0).ToList();
+
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label =>
+        {
+            var low = camera.WorldToScreenPoint(label.Transform.TransformPoint(Vector3.Zero), host.ScreenSize);
+            var high = camera.WorldToScreenPoint(label.Transform.TransformPoint(new Vector3(0, label.CharacterSize, 0)), host.ScreenSize);
+            Assert.True(MathF.Abs(high.Y - low.Y) >= 18f, $"{label.GameObject.Name} \"{label.Text}\" is {MathF.Abs(high.Y - low.Y):F1} px a line");
+        });
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(-1)]
