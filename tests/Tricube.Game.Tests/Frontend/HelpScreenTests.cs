@@ -16,7 +16,7 @@ public class HelpScreenTests
         { 0, "Choose three cubes", "Continue", "On a computer: click a cube", TextLabel.DefaultFont },
         { 1, "中央にあるキューブ群", "コンティニュー", "パソコンでは：キューブをクリック", LocalizedCaption.JapaneseFont },
         { 2, "Elige tres cubos", "Continuar", "En el ordenador: haz clic", TextLabel.DefaultFont },
-        { 3, "Wähle drei gleiche", "Fortfahren", "Am Computer: Klicke", TextLabel.DefaultFont },
+        { 3, "Wähle drei gleiche", "Fortfahren", "Am Computer: Würfel zum Wählen", TextLabel.DefaultFont },
         { 4, "Válasszon ki három", "Tovább", "Számítógépen: kattintson", TextLabel.DefaultFont },
         { 5, "Choisissez trois", "Continuer", "Sur ordinateur : cliquez", TextLabel.DefaultFont },
         { 6, "Seleziona tre cubi", "Continua", "Al computer: clicca", TextLabel.DefaultFont },
