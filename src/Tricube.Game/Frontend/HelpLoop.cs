@@ -6,17 +6,21 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The help screen's controller: writes the rules and the continue caption in the stored language.</summary>
+/// <summary>The help screen's controller: writes the rules, the mouse-and-keys note and the continue caption in the stored language.</summary>
 public sealed class HelpLoop : Behaviour
 {
     public static readonly Vector3 JapaneseHelpScale = new(-0.03f, 0.05f, 0);
 
     public TextLabel? helpGUI;
     public TextLabel? helpContinueGUI;
+    public TextLabel? helpControlsGUI;
     public string[] localizedText = [];
     public int language;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
+
+    /// <summary>The rules' character size in Japanese, whose narrower scale would otherwise set it too small to read; 0 keeps the scene's.</summary>
+    public float japaneseRulesSize;
 
     protected override void OnStart()
     {
@@ -31,9 +35,18 @@ public sealed class HelpLoop : Behaviour
 
         LocalizedCaption.Write(helpGUI, TextTables.Entry(localizedText, HelpTexts.Rules, shown), shown, japaneseFont, japaneseFontMaterial);
         LocalizedCaption.Write(helpContinueGUI, TextTables.Entry(localizedText, HelpTexts.ContinueCaption, shown), shown, japaneseFont, japaneseFontMaterial);
+        if (helpControlsGUI is not null)
+        {
+            LocalizedCaption.Write(helpControlsGUI, HelpControlsTexts.Caption[shown], shown, japaneseFont, japaneseFontMaterial);
+        }
+
         if (shown == Languages.Japanese)
         {
             helpGUI.GameObject.Transform.LocalScale = JapaneseHelpScale;
+            if (japaneseRulesSize > 0)
+            {
+                helpGUI.CharacterSize = japaneseRulesSize;
+            }
         }
     }
 }

@@ -14,8 +14,6 @@ namespace Tricube.Game.LevelSelect;
 /// </summary>
 public sealed class LevelSelectLoop : Behaviour
 {
-    public const string LevelCaptionPrefix = "Level ";
-
     public static int curPage;
     public static int prevPage;
     public static int selectedLevel;
@@ -190,7 +188,7 @@ public sealed class LevelSelectLoop : Behaviour
     {
         if (language == Languages.Japanese)
         {
-            foreach (var label in (TextLabel?[])[pagePreviousGUI, startGameGUI, pageNextGUI, .. lockedGUI, scoreGUI, highScoreGUI])
+            foreach (var label in (TextLabel?[])[pagePreviousGUI, startGameGUI, pageNextGUI, .. lockedGUI, .. levelNumText, scoreGUI, highScoreGUI])
             {
                 label?.FontId = japaneseFont;
                 label?.MaterialId = japaneseFontMaterial;
@@ -221,7 +219,7 @@ public sealed class LevelSelectLoop : Behaviour
         {
             var level = first + slot - 1;
             lockedGUI[slot - 1]?.GameObject.SetActive(unlockedLevel < level);
-            levelNumText[slot - 1]?.Text = LevelCaptionPrefix + (level + 1).ToString(CultureInfo.InvariantCulture);
+            levelNumText[slot - 1]?.Text = LevelNumberTexts.Caption(language, level + 1);
             if (DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var keys))
             {
                 hsGUI[slot - 1]?.Text = StoredScores.Best(Store, keys, level).ToString(CultureInfo.InvariantCulture);

@@ -17,6 +17,7 @@ public static class GameSceneContainers
     public const string SlotsName = "Slots";
     public const string WatchName = "Watch";
     public const string WatchRingName = "WatchRing";
+    public const string MinuteHandName = "WatchMinuteHand";
 
     // Far enough behind the cubes' depth for a turned container cube to stay in front of its well.
     private const float CardSetBack = 0.9f;
@@ -60,15 +61,7 @@ public static class GameSceneContainers
         var frame = scene.CreateObject(name);
         frame.Transform.Position = new Vector3(0, middleY, ContainerGeometry.Depth);
 
-        var card = scene.CreateObject(name + "Card", frame.Transform);
-        var height = ContainerGeometry.RowPitch * ContainerGeometry.SlotsPerColumn;
-        AddPanel(card, new Vector2(FrameWidth, height + 0.2f), FrameFill, FrameBorder, 0.25f);
-        for (var row = 0; row < ContainerGeometry.SlotsPerColumn; row++)
-        {
-            var cell = scene.CreateObject(name + "Cell" + row, card.Transform);
-            cell.Transform.LocalPosition = new Vector3(0, ContainerGeometry.RowY(row) - middleY, 0.05f);
-            AddPanel(cell, new Vector2(CellSize, CellSize), CellFill, FrameBorder.WithAlpha(90), 0.2f);
-        }
+        var card = AddColumnCard(scene, name, frame.Transform, ContainerGeometry.SlotsPerColumn, 1f);
 
         var columnFrame = frame.AddComponent<ContainerFrame>();
         columnFrame.left = left;
@@ -78,21 +71,34 @@ public static class GameSceneContainers
     }
 
     /// <summary>
-    /// A round clock face with two hands and a crown, ringed by the time left to the next drop, which the minute
-    /// hand sweeps; pressing it brings the next container cube.
+    /// A container column's card (the column's name + "Card") with its slot wells, one a row from the top, centred on its parent; a column
+    /// shown smaller than the game's gets a scale under 1.
     /// </summary>
-    private static void BuildWatch(IScene scene)
+    public static GameObject AddColumnCard(IScene scene, string name, Transform parent, int rows, float scale)
     {
-        var watch = scene.CreateObject(WatchName);
-        watch.Transform.Position = WatchPlace;
-        watch.Transform.LocalScale = new Vector3(WatchScale);
-        watch.AddComponent<Watch>();
-        watch.AddComponent<BoxCollider>().Size = new Vector3(2.3f, 2.6f, 0.4f);
+        var card = scene.CreateObject(name + "Card", parent);
+        card.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        AddPanel(card, new Vector2(FrameWidth, (ContainerGeometry.RowPitch * rows) + 0.2f), FrameFill, FrameBorder, 0.25f);
+        for (var row = 0; row < rows; row++)
+        {
+            var cell = scene.CreateObject(name + "Cell" + row, card.Transform);
+            cell.Transform.LocalPosition = new Vector3(0, ContainerGeometry.RowPitch * (((rows - 1) / 2f) - row), 0.05f);
+            AddPanel(cell, new Vector2(CellSize, CellSize), CellFill, FrameBorder.WithAlpha(90), 0.2f);
+        }
+
+        return card;
+    }
+
+    /// <summary>The watch's face: a round clock with two hands and a crown, ringed in gold, which nothing presses.</summary>
+    public static GameObject AddWatchFace(IScene scene, string name, Transform? parent, Vector3 localPosition, float scale)
+    {
+        var watch = scene.CreateObject(name, parent);
+        watch.Transform.LocalPosition = localPosition;
+        watch.Transform.LocalScale = new Vector3(scale);
         AddPanel(watch, new Vector2(FaceSize, FaceSize), Ivory, Ivory, 0.5f).BorderWidth = 0;
-        watch.AddComponent<ButtonHover>();
 
         AddPart(scene, watch, "WatchCrown", new Vector3(0, RingOuter + 0.08f, -0.02f), 0, new Vector2(0.45f, 0.3f), Warm);
-        var minuteHand = AddPart(scene, watch, "WatchMinuteHand", new Vector3(0, MinuteHandOffset, HandDepth), 0, new Vector2(0.1f, 0.62f), Ink);
+        AddPart(scene, watch, MinuteHandName, new Vector3(0, MinuteHandOffset, HandDepth), 0, new Vector2(0.1f, 0.62f), Ink);
         AddPart(scene, watch, "WatchHourHand", new Vector3(-0.17f, -0.1f, 0.04f), 120, new Vector2(0.13f, 0.42f), Ink);
         AddPart(scene, watch, "WatchHub", new Vector3(0, 0, 0.05f), 0, new Vector2(0.2f, 0.2f), Warm).Roundness = 0.5f;
 
@@ -104,10 +110,24 @@ public static class GameSceneContainers
         var ring = ringObject.AddComponent<RingGauge>();
         ring.OuterRadius = RingOuter;
         ring.InnerRadius = FaceSize / 2f;
+        ring.Fill = Warm;
+        return watch;
+    }
+
+    /// <summary>
+    /// The game's watch: its face ringed by the time left to the next drop, which the minute hand sweeps; pressing it
+    /// brings the next container cube.
+    /// </summary>
+    private static void BuildWatch(IScene scene)
+    {
+        var watch = AddWatchFace(scene, WatchName, null, WatchPlace, WatchScale);
+        watch.AddComponent<Watch>();
+        watch.AddComponent<BoxCollider>().Size = new Vector3(2.3f, 2.6f, 0.4f);
+        watch.AddComponent<ButtonHover>();
 
         var countdown = watch.AddComponent<WatchCountdown>();
-        countdown.ring = ring;
-        countdown.hand = minuteHand.Transform;
+        countdown.ring = watch.Transform.Find(WatchRingName)!.GameObject.GetComponent<RingGauge>();
+        countdown.hand = watch.Transform.Find(MinuteHandName)!;
         countdown.handOffset = MinuteHandOffset;
         countdown.handDepth = HandDepth;
         countdown.calm = Warm;

@@ -31,9 +31,11 @@ public static class GameSceneEffects
     }
 
     /// <summary>Shards that burst out and fall; the copy takes the picture's colour, the palette shades it.</summary>
-    private static void BuildExplosion(IScene scene)
+    private static void BuildExplosion(IScene scene) => ShapeCubeBurst(Template(scene, CubeExplosionName));
+
+    /// <summary>The shape of a removed cube's burst, for any effect that shows one.</summary>
+    public static void ShapeCubeBurst(ParticleEffect effect)
     {
-        var effect = Template(scene, CubeExplosionName);
         effect.Burst = 36;
         effect.Shape = EmitterShape.Sphere;
         effect.Radius = 0.45f;

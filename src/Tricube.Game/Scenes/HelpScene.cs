@@ -4,7 +4,10 @@ using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
 
-/// <summary>Builds the scene "Help": the rules on a card and the continue button below it.</summary>
+/// <summary>
+/// Builds the scene "Help": the rules and the mouse-and-keys note on a card on the screen's left, the looping
+/// lesson on a card on its right, and the continue button below them.
+/// </summary>
 public static class HelpScene
 {
     public const string Name = SceneNames.Help;
@@ -12,13 +15,26 @@ public static class HelpScene
     /// <summary>The rules' English scale; Japanese narrows it further.</summary>
     public static readonly Vector3 RulesScale = new(-0.05f, 0.0556f, 0);
 
-    public const float RulesSize = 9f;
+    public const float RulesSize = 7.4f;
 
-    private static readonly Vector3 CameraPosition = new(0, 0, 10);
-    private static readonly Vector3 CardCentre = new(0, 0.65f, 0);
-    private static readonly Vector2 CardSize = new(14.2f, 8.6f);
-    private static readonly Vector3 ButtonPosition = new(0, -4.45f, 0);
-    private static readonly Vector2 ButtonSize = new(4.6f, 1.1f);
+    /// <summary>Japanese lines are short, so the rules can be set larger there.</summary>
+    public const float JapaneseRulesSize = 9.6f;
+
+    public static readonly Vector3 ControlsScale = new(-0.04f, 0.04f, 0);
+
+    public const float ControlsSize = 8f;
+
+    /// <summary>The camera looks along −z, so +x is the screen's left.</summary>
+    public static readonly Vector3 CameraPosition = new(0, 0, 10);
+
+    private static readonly Vector3 CardCentre = new(2.7f, 0.55f, 0);
+    private static readonly Vector2 CardSize = new(9.4f, 9.5f);
+    private static readonly Vector3 RulesPlace = new(0, 0.7f, 0);
+    private static readonly Vector3 ControlsPlace = new(0, -3.75f, 0);
+    private static readonly Vector3 DemoCentre = new(-4.85f, 0.55f, 0);
+    private static readonly Vector2 DemoSize = new(5.1f, 9.5f);
+    private static readonly Vector3 ButtonPosition = new(0, -4.78f, 0);
+    private static readonly Vector2 ButtonSize = new(4.6f, 0.95f);
 
     public static void Build(IScene scene)
     {
@@ -27,9 +43,12 @@ public static class HelpScene
         Snowfall.Add(scene);
 
         var card = Widgets.AddCard(scene, "HelpCard", CardCentre, CardSize, roundness: 0.08f);
+        var rules = Widgets.AddCaption(scene, "HelpGUI", card.Transform, RulesPlace, RulesScale, RulesSize);
+        var controls = Widgets.AddCaption(scene, "HelpControlsGUI", card.Transform, ControlsPlace, ControlsScale, ControlsSize);
+        controls.Color = Widgets.Gold;
 
-        var rules = Widgets.AddCaption(scene, "HelpGUI", card.Transform, Vector3.Zero, RulesSize);
-        rules.GameObject.Transform.LocalScale = RulesScale;
+        var demoCard = Widgets.AddCard(scene, HelpSceneDemo.CardName, DemoCentre, DemoSize, roundness: 0.08f);
+        HelpSceneDemo.Build(scene, demoCard.Transform);
 
         var button = Widgets.AddPill(scene, "Continue", null, ButtonPosition, ButtonSize);
         button.AddComponent<Continue>();
@@ -39,5 +58,7 @@ public static class HelpScene
         var loop = scene.CreateObject("HelpLoop").AddComponent<HelpLoop>();
         loop.helpGUI = rules;
         loop.helpContinueGUI = caption;
+        loop.helpControlsGUI = controls;
+        loop.japaneseRulesSize = JapaneseRulesSize;
     }
 }

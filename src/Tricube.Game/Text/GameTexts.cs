@@ -36,7 +36,7 @@ public static class GameTexts
         "MENÙ",
         // ResumeGame
         "RESUME GAME",
-        "ゲーム再開する",
+        "ゲームを再開する",
         "CONTINUAR JUEGO",
         "SPIEL FORTSETZEN",
         "FOLYTATÁS",
@@ -85,7 +85,7 @@ public static class GameTexts
         // MusicOn
         "MUSIC ON",
         "ミュージック\u3000オン",
-        "ENCENDER MÚSICA",
+        "MÚSICA ACTIVADA",
         "MUSIK AN",
         "ZENE BE",
         "AVEC MUSIQUE",
@@ -93,7 +93,7 @@ public static class GameTexts
         // MusicOff
         "MUSIC OFF",
         "ミュージック\u3000オフ",
-        "APAGAR MÚSICA",
+        "MÚSICA DESACTIVADA",
         "MUSIK AUS",
         "ZENE KI",
         "SANS MUSIQUE",
@@ -101,19 +101,19 @@ public static class GameTexts
         // SoundsOn
         "SOUNDS ON",
         "サウンド\u3000オン",
-        "ENCENDER SONIDO",
+        "SONIDO ACTIVADO",
         "TON AN",
         "HANGOK BE",
         "AVEC SONS",
-        "ATTIVA SUONI",
+        "SUONI ACCESI",
         // SoundsOff
         "SOUNDS OFF",
         "サウンド\u3000オフ",
-        "APAGAR SONIDO",
+        "SONIDO DESACTIVADO",
         "TON AUS",
         "HANGOK KI",
         "SANS SONS",
-        "DISATTIVA SUONI",
+        "SUONI SPENTI",
         // OptionsBack
         "BACK",
         "戻る",
@@ -128,7 +128,7 @@ public static class GameTexts
         "¡FELICITACIONES! HAS FINALIZADO EL NIVEL.",
         "GLÜCKWUNSCH! DU HAST DAS LEVEL BEENDET.",
         "GRATULÁLOK!\nSIKERESEN BEFEJEZTE A SZINTET.",
-        "FÉLICITATIONS!\nVOUS AVEZ TERMINEZ LE NIVEAU.",
+        "FÉLICITATIONS!\nVOUS AVEZ TERMINÉ LE NIVEAU.",
         "CONGRATULAZIONI!\nHAI FINITO IL LIVELLO.",
         // SuccessNextLevel
         "NEXT LEVEL",
@@ -152,7 +152,7 @@ public static class GameTexts
         "¡FELICITACIONES!\nHAS FINALIZADO TODOS LOS NIVELES.",
         "GLÜCKWUNSCH!\nDU HAST ALLE LEVEL GESCHAFFT.",
         "GRATULÁLOK!\nSIKERESEN BEFEJEZTE AZ ÖSSZES SZINTET.",
-        "FÉLICITATIONS!\nVOUS AVEZ TERMINEZ TOUS LES NIVEAUX.",
+        "FÉLICITATIONS!\nVOUS AVEZ TERMINÉ TOUS LES NIVEAUX.",
         "CONGRATULAZIONI!\nHAI TERMINATO TUTTI I LIVELLI.",
         // LastLevelQuit
         "QUIT",
@@ -164,7 +164,7 @@ public static class GameTexts
         "TERMINA",
         // Failed
         "OH, NO... TRY IT AGAIN!",
-        "残念。もう一度チャレンジする。",
+        "残念。もう一度チャレンジしよう！",
         "OH, NO… INTÉNTALO DE NUEVO",
         "OH, NEIN… VERSUCHE’S NOCH EINMAL",
         "ÓH, NEM... PRÓBÁLJA ÚJRA!",

@@ -13,10 +13,10 @@ public static class LevelSelectTexts
     public static IReadOnlyList<string> LocalizedText { get; } =
     [
         "PREV. PAGE", "前のページ", "PÁGINA ANTERIOR", "VORHERIGE SEITE", "ELŐZŐ OLDAL", "PAGE PRÉCÉDENTE", "PAGINA PRECEDENTE",
-        "START GAME", "ゲームをはじめる", "COMENZAR JUEGO", "SPIEL STARTEN", "JÁTÉK INDÍTÁS", "COMMENCER LE JEU", "INIZIA PARTITA",
+        "START GAME", "ゲームをはじめる", "COMENZAR JUEGO", "SPIEL STARTEN", "JÁTÉK INDÍTÁSA", "COMMENCER LE JEU", "INIZIA PARTITA",
         "NEXT PAGE", "次のページ", "PRÓXIMA PÁGINA", "NÄCHSTE SEITE", "KÖVET. OLDAL", "PROCHAINE PAGE", "PROSSIMA PAGINA",
-        "LOCKED", "ロックされています", "BLOQUEADO", "GESPERRT", "ZÁROLVA", "VÉROUILLÉ", "BLOCCATO",
+        "LOCKED", "ロックされています", "BLOQUEADO", "GESPERRT", "ZÁROLVA", "VERROUILLÉ", "BLOCCATO",
         "SCORE:\n", "得点", "PUNTUACIONES", "PUNKTZAHL", "PONTSZÁM:\n", "SCORE", "PUNTEGGIO",
-        "HIGHSCORE:\n", "最高得点", "PUNTUACIONES\nMÁS ALTAS", "HÖCHSTPUNKTZAHL", "LEGNAGYOBB PONT:\n", "MEILLEUR SCORE", "PUNTEGGIO ALTO",
+        "HIGHSCORE:\n", "最高得点", "PUNTUACIÓN\nMÁS ALTA", "HÖCHSTPUNKTZAHL", "LEGJOBB PONTSZÁM:\n", "MEILLEUR SCORE", "PUNTEGGIO ALTO",
     ];
 }

@@ -22,6 +22,8 @@ public static class TextTables
         .. BackToMenuTexts.Caption,
         .. TallyTexts.All,
         .. HudTexts.All,
+        .. HelpControlsTexts.Caption,
+        .. LevelNumberTexts.Format,
     ];
 
     /// <summary>A key's text in a language, in a table that holds each key in all seven languages in turn.</summary>

@@ -11,34 +11,75 @@ namespace Tricube.Game.Tests.Frontend;
 
 public class HelpScreenTests
 {
-    public static TheoryData<int, string, string, string, int> ByLanguage => new()
+    public static TheoryData<int, string, string, string, string> ByLanguage => new()
     {
-        { 0, "Choose three cubes", "Continue", TextLabel.DefaultFont, 5 },
-        { 1, "中央にあるキューブ群", "コンティニュー", LocalizedCaption.JapaneseFont, 4 },
-        { 2, "Elige tres cubos", "Continuar", TextLabel.DefaultFont, 4 },
-        { 3, "Wähle drei gleiche", "Fortfahren", TextLabel.DefaultFont, 4 },
-        { 4, "Válasszon ki három", "Tovább", TextLabel.DefaultFont, 5 },
-        { 5, "Choisissez trois", "Continuer", TextLabel.DefaultFont, 4 },
-        { 6, "Seleziona tre cubi", "Continua", TextLabel.DefaultFont, 4 },
+        { 0, "Choose three cubes", "Continue", "On a computer: click a cube", TextLabel.DefaultFont },
+        { 1, "中央にあるキューブ群", "コンティニュー", "パソコンでは：キューブをクリック", LocalizedCaption.JapaneseFont },
+        { 2, "Elige tres cubos", "Continuar", "En el ordenador: haz clic", TextLabel.DefaultFont },
+        { 3, "Wähle drei gleiche", "Fortfahren", "Am Computer: Würfel zum Wählen", TextLabel.DefaultFont },
+        { 4, "Válasszon ki három", "Tovább", "Számítógépen: kattintson", TextLabel.DefaultFont },
+        { 5, "Choisissez trois", "Continuer", "Sur ordinateur : cliquez", TextLabel.DefaultFont },
+        { 6, "Seleziona tre cubi", "Continua", "Al computer: clicca", TextLabel.DefaultFont },
     };
 
     [Theory]
     [MemberData(nameof(ByLanguage))]
-    public void The_rules_and_the_continue_caption_are_in_the_stored_language(int language, string opening, string continueCaption, string font, int paragraphs)
+    public void The_rules_the_controls_and_the_continue_caption_are_in_the_stored_language(int language, string opening, string continueCaption, string controls, string font)
     {
         using var host = HelpOpen(language);
         var loop = host.Find("HelpLoop")!.GetComponent<HelpLoop>()!;
         var rules = loop.helpGUI!;
         var caption = loop.helpContinueGUI!;
+        var keys = loop.helpControlsGUI!;
 
         Assert.Equal((language, 14), (loop.language, loop.localizedText.Length));
         Assert.StartsWith(opening, rules.Text, StringComparison.Ordinal);
-        Assert.Equal(paragraphs, rules.Text.Split("\n\n").Length);
+        Assert.StartsWith(controls, keys.Text, StringComparison.Ordinal);
         Assert.Equal(continueCaption, caption.Text);
-        Assert.Equal((font, font), (rules.FontId, rules.MaterialId));
-        Assert.Equal((font, font), (caption.FontId, caption.MaterialId));
-        var scale = language == Languages.Japanese ? new Vector3(-0.03f, 0.05f, 0) : HelpScene.RulesScale;
-        Assert.Equal(scale, rules.GameObject.Transform.LocalScale);
+        Assert.All([rules, caption, keys], label => Assert.Equal((font, font), (label.FontId, label.MaterialId)));
+        var (scale, size) = language == Languages.Japanese ? (new Vector3(-0.03f, 0.05f, 0), HelpScene.JapaneseRulesSize) : (HelpScene.RulesScale, HelpScene.RulesSize);
+        Assert.Equal((scale, size), (rules.GameObject.Transform.LocalScale, rules.CharacterSize));
+    }
+
+    /// <summary>Every language tells the same five things: picking, clearing, turning, zooming and the watch.</summary>
+    [Theory]
+    [InlineData(0, "zoom")]
+    [InlineData(1, "拡大")]
+    [InlineData(2, "acercar")]
+    [InlineData(3, "vergrößern")]
+    [InlineData(4, "nagyítani")]
+    [InlineData(5, "agrandir")]
+    [InlineData(6, "ingrandire")]
+    public void The_rules_have_five_paragraphs_with_the_one_on_zooming_fourth(int language, string zoomWord)
+    {
+        var paragraphs = TextTables.Entry(HelpTexts.LocalizedText, HelpTexts.Rules, language).Split("\n\n");
+
+        Assert.Equal(5, paragraphs.Length);
+        Assert.Contains(zoomWord, paragraphs[3], StringComparison.OrdinalIgnoreCase);
+    }
+
+    /// <summary>Every line of the help screen reads at 18 pixels or more on a window 720 pixels high, in every language.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void Every_caption_is_at_least_18_pixels_a_line_at_720_pixels_high(int language)
+    {
+        using var host = HelpOpen(language, new Vector2(1280, 720));
+        var camera = host.Runtime.MainCamera!;
+        var labels = host.Runtime.Objects.Select(thing => thing.GetComponent<TextLabel>()).OfType<TextLabel>().Where(label => label.Text.Length > 0).ToList();
+
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label =>
+        {
+            var low = camera.WorldToScreenPoint(label.Transform.TransformPoint(Vector3.Zero), host.ScreenSize);
+            var high = camera.WorldToScreenPoint(label.Transform.TransformPoint(new Vector3(0, label.CharacterSize, 0)), host.ScreenSize);
+            Assert.True(MathF.Abs(high.Y - low.Y) >= 18f, $"{label.GameObject.Name} \"{label.Text}\" is {MathF.Abs(high.Y - low.Y):F1} px a line");
+        });
     }
 
     [Theory]

@@ -14,8 +14,8 @@ public class MenuToggleTests
     [InlineData("OptionsMusicButton", "Music", 0, Languages.German, true, "MUSIK AN")]
     [InlineData("OptionsMusicButton", "Music", 1, Languages.Japanese, false, "ミュージック\u3000オフ")]
     [InlineData("OptionsMusicButton", "Music", 0, Languages.French, false, "AVEC MUSIQUE")]
-    [InlineData("OptionsSoundsButton", "Sounds", 1, Languages.Spanish, false, "APAGAR SONIDO")]
-    [InlineData("OptionsSoundsButton", "Sounds", 0, Languages.Italian, false, "ATTIVA SUONI")]
+    [InlineData("OptionsSoundsButton", "Sounds", 1, Languages.Spanish, false, "SONIDO DESACTIVADO")]
+    [InlineData("OptionsSoundsButton", "Sounds", 0, Languages.Italian, false, "SUONI ACCESI")]
     public void A_tap_flips_the_setting_its_caption_and_its_stored_value(string toggle, string key, int stored, int language, bool soundtrack, string caption)
     {
         using var host = OnOptions(language, key == StoreKeys.Music ? stored : 1, key == StoreKeys.Sounds ? stored : 1, soundtrack);

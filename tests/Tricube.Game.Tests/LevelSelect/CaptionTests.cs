@@ -16,10 +16,10 @@ public class CaptionTests
     {
         { 0, ["PREV. PAGE", "START GAME", "NEXT PAGE", "LOCKED", "SCORE:\n", "HIGHSCORE:\n"], EnglishButton, EnglishLocked },
         { 1, ["前のページ", "ゲームをはじめる", "次のページ", "ロックされています", "得点", "最高得点"], EnglishButton, new(-0.025f, 0.06f, 0) },
-        { 2, ["PÁGINA ANTERIOR", "COMENZAR JUEGO", "PRÓXIMA PÁGINA", "BLOQUEADO", "PUNTUACIONES", "PUNTUACIONES\nMÁS ALTAS"], new(-0.03f, 0.04f, 0), new(-0.02f, 0.04f, 0) },
+        { 2, ["PÁGINA ANTERIOR", "COMENZAR JUEGO", "PRÓXIMA PÁGINA", "BLOQUEADO", "PUNTUACIONES", "PUNTUACIÓN\nMÁS ALTA"], new(-0.03f, 0.04f, 0), new(-0.02f, 0.04f, 0) },
         { 3, ["VORHERIGE SEITE", "SPIEL STARTEN", "NÄCHSTE SEITE", "GESPERRT", "PUNKTZAHL", "HÖCHSTPUNKTZAHL"], new(-0.035f, 0.05f, 0), new(-0.03f, 0.04f, 0) },
-        { 4, ["ELŐZŐ OLDAL", "JÁTÉK INDÍTÁS", "KÖVET. OLDAL", "ZÁROLVA", "PONTSZÁM:\n", "LEGNAGYOBB PONT:\n"], new(-0.035f, 0.05f, 0), new(-0.03f, 0.04f, 0) },
-        { 5, ["PAGE PRÉCÉDENTE", "COMMENCER LE JEU", "PROCHAINE PAGE", "VÉROUILLÉ", "SCORE", "MEILLEUR SCORE"], new(-0.03f, 0.04f, 0), new(-0.03f, 0.04f, 0) },
+        { 4, ["ELŐZŐ OLDAL", "JÁTÉK INDÍTÁSA", "KÖVET. OLDAL", "ZÁROLVA", "PONTSZÁM:\n", "LEGJOBB PONTSZÁM:\n"], new(-0.035f, 0.05f, 0), new(-0.03f, 0.04f, 0) },
+        { 5, ["PAGE PRÉCÉDENTE", "COMMENCER LE JEU", "PROCHAINE PAGE", "VERROUILLÉ", "SCORE", "MEILLEUR SCORE"], new(-0.03f, 0.04f, 0), new(-0.03f, 0.04f, 0) },
         { 6, ["PAGINA PRECEDENTE", "INIZIA PARTITA", "PROSSIMA PAGINA", "BLOCCATO", "PUNTEGGIO", "PUNTEGGIO ALTO"], new(-0.025f, 0.05f, 0), new(-0.03f, 0.04f, 0) },
     };
 
@@ -36,11 +36,27 @@ public class CaptionTests
         Assert.Equal(texts, (string[])[.. buttons.Select(label => label.Text), loop.slot5LockedGUI!.Text, loop.scoreGUI!.Text, loop.highScoreGUI!.Text]);
         Assert.All(locked, label => Assert.Equal((texts[3], lockedScale), (label.Text, label.Transform.LocalScale)));
         Assert.All(buttons, label => Assert.Equal(buttonScale, label.Transform.LocalScale));
-        Assert.Equal("Level 10", loop.slot1LevelNumText!.Text);
 
         var font = language == 1 ? LocalizedCaption.JapaneseFont : TextLabel.DefaultFont;
-        Assert.All([.. buttons, .. locked, loop.scoreGUI, loop.highScoreGUI], label => Assert.Equal((font, font), (label.FontId, label.MaterialId)));
+        var levelNumbers = Enumerable.Range(1, 9).Select(slot => loop.LevelNumLabel(slot)!);
+        Assert.All([.. buttons, .. locked, .. levelNumbers, loop.scoreGUI, loop.highScoreGUI], label => Assert.Equal((font, font), (label.FontId, label.MaterialId)));
         Assert.All(SceneFontLabels(loop), label => Assert.Equal((TextLabel.DefaultFont, TextLabel.DefaultFont), (label.FontId, label.MaterialId)));
+    }
+
+    [Theory]
+    [InlineData(0, "Level 10", "Level 18")]
+    [InlineData(1, "レベル 10", "レベル 18")]
+    [InlineData(2, "Nivel 10", "Nivel 18")]
+    [InlineData(3, "Level 10", "Level 18")]
+    [InlineData(4, "10. pálya", "18. pálya")]
+    [InlineData(5, "Niveau 10", "Niveau 18")]
+    [InlineData(6, "Livello 10", "Livello 18")]
+    public void Level_numbers_are_named_in_the_stored_language(int language, string first, string last)
+    {
+        using var host = LevelSelectHost.Open(selected: 9, unlocked: 9, language: language);
+        var loop = host.LevelSelect();
+
+        Assert.Equal((first, last), (loop.LevelNumLabel(1)!.Text, loop.LevelNumLabel(9)!.Text));
     }
 
     [Fact]
@@ -89,6 +105,6 @@ public class CaptionTests
     }
 
     private static IEnumerable<TextLabel> SceneFontLabels(LevelSelectLoop loop) =>
-        Enumerable.Range(1, 9).SelectMany(slot => new[] { loop.LevelNumLabel(slot)!, loop.HighScoreLabel(slot)! })
+        Enumerable.Range(1, 9).Select(slot => loop.HighScoreLabel(slot)!)
             .Append(loop.scoreNumGUI!).Append(loop.highScoreNumGUI!);
 }
