@@ -5,6 +5,7 @@ using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Core;
+using Tricube.Game.InGameMenu;
 
 namespace Tricube.Game.Scenes;
 
@@ -46,6 +47,7 @@ public static class GameScene
 
         GameSceneContainers.Build(scene);
         GameSceneControls.Build(scene, mainObject);
+        scene.CreateObject("PanelDimmer").AddComponent<PanelDimmer>();
     }
 
     private static void AddCamera(IScene scene)

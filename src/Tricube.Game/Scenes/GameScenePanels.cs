@@ -71,8 +71,13 @@ public static class GameScenePanels
         return Widgets.AddCaption(scene, "MenuGUI", button.Transform, Vector3.Zero, ButtonTextSize);
     }
 
-    private static Transform AddPanel(IScene scene, string name) =>
-        Widgets.AddCard(scene, name, PanelCentre, PanelSize).Transform;
+    /// <summary>A panel card laid over the world, so that no cube of a near block shows in front of it.</summary>
+    private static Transform AddPanel(IScene scene, string name)
+    {
+        var card = Widgets.AddCard(scene, name, PanelCentre, PanelSize);
+        card.AddComponent<Overlay>();
+        return card.Transform;
+    }
 
     private static void AddMessage(IScene scene, GameLoop loop, Transform panel, string name, GameCaption caption)
     {
