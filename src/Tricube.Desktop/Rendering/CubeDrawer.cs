@@ -26,7 +26,7 @@ internal static class CubeDrawer
     private const float HoverBrightening = 0.3f;
 
     private static readonly Color32 MarkRim = new(255, 224, 136);
-    private static readonly Color32 HoverRim = new(176, 190, 240);
+    private static readonly Color32 HoverRim = new(140, 156, 220);
 
     /// <summary>Outward normal and picture-up of each face in cube space; the picture's right is normal × up.</summary>
     private static readonly (Vector3 Normal, Vector3 Up)[] Faces =
