@@ -17,15 +17,18 @@ internal static class CubeDrawer
     /// <summary>How far a picked cube comes toward the camera, in its own edges.</summary>
     private const float LiftShare = 0.3f;
 
-    // The rim is the far side of a larger copy of the cube: it shows only around the cube's outline.
+    // A rim is the far side of a larger copy of the cube: it shows only around the cube's outline. The picked
+    // cube's bright rim has a dark edge, to part it from the ivory of the cubes around it.
     private const float MarkRimScale = 1.16f;
+    private const float MarkEdgeScale = 1.25f;
     private const float HoverRimScale = 1.1f;
 
     // Shares of the light a face lacks that a picked or hovered cube gets back.
-    private const float MarkBrightening = 0.55f;
+    private const float MarkBrightening = 0.7f;
     private const float HoverBrightening = 0.3f;
 
     private static readonly Color32 MarkRim = new(255, 224, 136);
+    private static readonly Color32 MarkEdge = new(44, 30, 72);
     private static readonly Color32 HoverRim = new(140, 156, 220);
 
     /// <summary>Outward normal and picture-up of each face in cube space; the picture's right is normal × up.</summary>
@@ -75,6 +78,7 @@ internal static class CubeDrawer
         if (look.Has(CubeLook.Marked))
         {
             Rim(world, MarkRimScale, Darkened(MarkRim, dimmed), white, view);
+            Rim(world, MarkEdgeScale, Darkened(MarkEdge, dimmed), white, view);
         }
         else if (look.Has(CubeLook.Hovered))
         {

@@ -15,14 +15,15 @@ public sealed class CubeLookTests
 
     /// <summary>
     /// The look, then what shows against the plain cube: the band around its outline, as a share of the plain
-    /// cube's pixels and as its mean grey level, and the mean grey of the cube's own pixels over the plain ones'.
+    /// cube's pixels and as the grey level of its brightest tenth, and the mean grey of the cube's own pixels over
+    /// the plain ones'.
     /// </summary>
     public static TheoryData<string, Action<CubeVisual>, Band, (double Least, double Most)> Looks => new()
     {
-        { "picked", static c => c.Marked = true, new Band(0.25, 1, 195, 255), (1.1, 1.6) },
+        { "picked", static c => c.Marked = true, new Band(0.4, 1.2, 205, 255), (1.15, 1.6) },
         { "hovered", static c => c.Hovered = true, new Band(0.08, 0.4, 120, 185), (1.04, 1.4) },
         { "dimmed", static c => c.Dimmed = true, new Band(0, 0.01, 0, 255), (0.2, 0.5) },
-        { "picked behind a panel", static c => (c.Marked, c.Dimmed) = (true, true), new Band(0.25, 1, 40, 110), (0.25, 0.6) },
+        { "picked behind a panel", static c => (c.Marked, c.Dimmed) = (true, true), new Band(0.4, 1.2, 50, 110), (0.3, 0.6) },
     };
 
     [Theory]
@@ -41,7 +42,8 @@ public sealed class CubeLookTests
         apply(cube);
         var changed = frames.Draw(host);
 
-        var (plainCube, plainGrey, changedGrey, bandPixels, bandGrey) = (0, 0.0, 0.0, 0, 0.0);
+        var (plainCube, plainGrey, changedGrey) = (0, 0.0, 0.0);
+        var bandGreys = new List<double>();
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
@@ -54,17 +56,16 @@ public sealed class CubeLookTests
                 }
                 else if (changed.Difference(empty, x, y) > 12)
                 {
-                    bandPixels++;
-                    bandGrey += changed.Grey(x, y);
+                    bandGreys.Add(changed.Grey(x, y));
                 }
             }
         }
 
-        var share = bandPixels / (double)plainCube;
-        var meanBand = bandPixels == 0 ? 0 : bandGrey / bandPixels;
+        var share = bandGreys.Count / (double)plainCube;
+        var brightest = bandGreys.Count == 0 ? 0 : bandGreys.Order().ElementAt(bandGreys.Count * 9 / 10);
         var ratio = changedGrey / plainGrey;
         Assert.True(share >= band.LeastShare && share <= band.MostShare, $"{look}: the band around the cube is {share:P1} of its pixels");
-        Assert.True(bandPixels == 0 || (meanBand >= band.LeastGrey && meanBand <= band.MostGrey), $"{look}: the band's mean grey is {meanBand:F0}");
+        Assert.True(bandGreys.Count == 0 || (brightest >= band.LeastGrey && brightest <= band.MostGrey), $"{look}: the band's brightest tenth is at grey {brightest:F0}");
         Assert.True(ratio >= greyRatio.Least && ratio <= greyRatio.Most, $"{look}: the cube is {ratio:F2} times as bright as a plain one");
     }
 
@@ -80,6 +81,6 @@ public sealed class CubeLookTests
         camera.AddComponent<Camera>().FieldOfView = 50f;
     }
 
-    /// <summary>What the band around a cube's outline may be: its size against the cube's, and its mean grey level.</summary>
+    /// <summary>What the band around a cube's outline may be: its size against the cube's, and the grey level of its brightest tenth.</summary>
     public readonly record struct Band(double LeastShare, double MostShare, double LeastGrey, double MostGrey);
 }
