@@ -3,8 +3,11 @@ using Tricube.Game.Assets;
 
 namespace Tricube.Desktop.Rendering;
 
-/// <summary>The 27 cube pictures side by side in one image with its mip levels, each ringed by copies of its edge for mipmaps.</summary>
-internal sealed record PictureAtlas(MippedImage Image, UvRect[] Uvs)
+/// <summary>
+/// The 27 cube pictures side by side in one image with its mip levels, each ringed by copies of its edge for mipmaps,
+/// and one plain white cell that a cube's rim is drawn with in the same batch.
+/// </summary>
+internal sealed record PictureAtlas(MippedImage Image, UvRect[] Uvs, UvRect White)
 {
     public const int Columns = 6;
 
@@ -15,7 +18,7 @@ internal sealed record PictureAtlas(MippedImage Image, UvRect[] Uvs)
     public static PictureAtlas Build(int size)
     {
         var count = GameAssets.PictureCount;
-        var rows = (count + Columns - 1) / Columns;
+        var rows = (count + 1 + Columns - 1) / Columns;
         var cell = size + (2 * Bleed);
         var width = Columns * cell;
         var height = rows * cell;
@@ -31,7 +34,18 @@ internal sealed record PictureAtlas(MippedImage Image, UvRect[] Uvs)
             uvs[i] = new UvRect(x / (float)width, y / (float)height, (x + size) / (float)width, (y + size) / (float)height);
         }
 
-        return new PictureAtlas(image.MakeLevels(), uvs);
+        var whiteLeft = count % Columns * cell;
+        var whiteTop = count / Columns * cell;
+        for (var row = whiteTop; row < whiteTop + cell; row++)
+        {
+            image.Levels.AsSpan(((row * width) + whiteLeft) * 4, cell * 4).Fill(255);
+        }
+
+        // The middle of the cell only: every mip level stays white there.
+        var middle = whiteLeft + (cell / 2);
+        var centre = whiteTop + (cell / 2);
+        var white = new UvRect((middle - 1) / (float)width, (centre - 1) / (float)height, (middle + 1) / (float)width, (centre + 1) / (float)height);
+        return new PictureAtlas(image.MakeLevels(), uvs, white);
     }
 
     /// <summary>Copies the picture into the atlas at (x, y) and repeats its edge pixels into the bleed ring.</summary>

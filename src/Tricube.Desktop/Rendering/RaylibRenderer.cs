@@ -25,6 +25,7 @@ public sealed class RaylibRenderer : IDisposable
     private readonly SkyBackdrop sky = new();
     private readonly SceneFade fade = new();
     private readonly DrawList seeThrough = new();
+    private readonly DrawList overlay = new();
     private readonly CubeQueue cubes = new();
     private readonly List<ScreenLabel> screenLabels = [];
 
@@ -116,17 +117,32 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         QuadBatch.Flush();
+
+        // Overlays go over everything of the world, whatever came nearer the camera.
+        if (overlay.Count > 0)
+        {
+            Rlgl.DisableDepthTest();
+            foreach (var component in overlay.BackToFront())
+            {
+                DrawSeeThrough(component, view);
+            }
+
+            QuadBatch.Flush();
+            Rlgl.EnableDepthTest();
+        }
+
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         seeThrough.Clear();
+        overlay.Clear();
     }
 
     private void DrawCubesAndCollectTheRest(ISceneView scene, in ViewState view)
     {
         Gather(scene, view, withWorld: true);
         QuadBatch.Begin(textures.Pictures.Id);
-        cubes.DrawNearestFirst(view);
+        cubes.DrawNearestFirst(textures.PictureWhite, view);
     }
 
     /// <summary>Screen labels into their list and, with the world, cubes into their queue and see-through things into theirs.</summary>
@@ -161,10 +177,11 @@ public sealed class RaylibRenderer : IDisposable
         switch (component)
         {
             case CubeVisual { Visible: true, IsAlive: true } cube:
-                var world = RaylibSpace.WorldMatrix(cube.Transform);
+                var look = CubeLooks.Of(cube);
+                var world = CubeDrawer.Placed(RaylibSpace.WorldMatrix(cube.Transform), look, view);
                 if (InFront(world, view))
                 {
-                    cubes.Add(world, textures.PictureUv(cube.Picture), view.Depth(world.Translation));
+                    cubes.Add(world, textures.PictureUv(cube.Picture), look, view.Depth(world.Translation));
                 }
 
                 break;
@@ -188,8 +205,22 @@ public sealed class RaylibRenderer : IDisposable
         var depth = view.Depth(component.Transform.Position);
         if (depth >= view.NearClip)
         {
-            seeThrough.Add(component, layer, depth);
+            (IsOverlay(component.GameObject) ? overlay : seeThrough).Add(component, layer, depth);
         }
+    }
+
+    /// <summary>True when the object or one above it is an <see cref="Overlay"/>.</summary>
+    private static bool IsOverlay(GameObject gameObject)
+    {
+        for (var transform = gameObject.Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.GameObject.GetComponent<Overlay>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>False when the whole cube is behind the camera.</summary>

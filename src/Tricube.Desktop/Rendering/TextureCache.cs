@@ -18,11 +18,12 @@ internal sealed class TextureCache : IDisposable
     private readonly ILog log;
     private readonly UvRect[] pictureUvs;
 
-    private TextureCache(ILog log, Texture2D pictures, UvRect[] pictureUvs, Texture2D sprites, SpriteSheet sheet)
+    private TextureCache(ILog log, Texture2D pictures, PictureAtlas atlas, Texture2D sprites, SpriteSheet sheet)
     {
         this.log = log;
         Pictures = pictures;
-        this.pictureUvs = pictureUvs;
+        pictureUvs = atlas.Uvs;
+        PictureWhite = atlas.White;
         Sprites = sprites;
         Dot = sheet.Dot;
         Shard = sheet.Shard;
@@ -30,6 +31,9 @@ internal sealed class TextureCache : IDisposable
     }
 
     public Texture2D Pictures { get; }
+
+    /// <summary>The plain white cell of <see cref="Pictures"/>.</summary>
+    public UvRect PictureWhite { get; }
 
     /// <summary>The sheet that <see cref="Dot"/>, <see cref="Shard"/> and <see cref="White"/> are cut from.</summary>
     public Texture2D Sprites { get; }
@@ -44,7 +48,7 @@ internal sealed class TextureCache : IDisposable
     public static TextureCache Load(PictureAtlas atlas, ILog log)
     {
         var sheet = SpriteSheet.Build();
-        return new TextureCache(log, TextureUpload.From(atlas.Image), atlas.Uvs, Upload(sheet.Image), sheet);
+        return new TextureCache(log, TextureUpload.From(atlas.Image), atlas, Upload(sheet.Image), sheet);
     }
 
     /// <summary>The atlas rectangle of picture 1 to 27; other numbers wrap into that range.</summary>

@@ -89,6 +89,7 @@ public sealed class SelectCube : Behaviour
     private static void StartPulse(GameObject cube)
     {
         cube.AddComponent<PulseCube>();
+        Mark(cube, true);
         PlayIfSounds(GameLoop.cubeSelectSound);
     }
 
@@ -105,6 +106,15 @@ public sealed class SelectCube : Behaviour
         }
 
         cube.Transform.LocalScale = BaseScale(cube);
+        Mark(cube, false);
+    }
+
+    private static void Mark(GameObject cube, bool marked)
+    {
+        if (CubeFace.Of(cube) is { } face)
+        {
+            face.Marked = marked;
+        }
     }
 
     private static void PlayIfSounds(SoundSource? source)

@@ -6,6 +6,7 @@ using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
+using Tricube.Game.InGameMenu;
 
 namespace Tricube.Game.Scenes;
 
@@ -49,6 +50,7 @@ public static class GameScene
         GameSceneHud.Build(scene);
         GameSceneControls.Build(scene, mainObject);
         scene.CreateObject(nameof(CubeHover)).AddComponent<CubeHover>();
+        scene.CreateObject("PanelDimmer").AddComponent<PanelDimmer>();
     }
 
     private static void AddCamera(IScene scene)

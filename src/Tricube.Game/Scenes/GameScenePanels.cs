@@ -102,8 +102,13 @@ public static class GameScenePanels
 
     private static Transform AddPanel(IScene scene, string name) => AddPanel(scene, name, PanelCentre, PanelSize);
 
-    private static Transform AddPanel(IScene scene, string name, Vector3 centre, Vector2 size) =>
-        Widgets.AddCard(scene, name, centre, size).Transform;
+    /// <summary>A panel card laid over the world, so that no cube of a near block shows in front of it.</summary>
+    private static Transform AddPanel(IScene scene, string name, Vector3 centre, Vector2 size)
+    {
+        var card = Widgets.AddCard(scene, name, centre, size);
+        card.AddComponent<Overlay>();
+        return card.Transform;
+    }
 
     private static TextLabel AddMessage(IScene scene, GameLoop loop, Transform panel, string name, GameCaption caption, Vector3? place = null)
     {
