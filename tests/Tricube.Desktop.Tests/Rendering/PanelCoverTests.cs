@@ -66,7 +66,7 @@ public sealed class PanelCoverTests
 
         var panel = host.Find(panelName)!;
         Assert.Equal(inGameMenuButton.ShownDepth, panel.Transform.Position.Z);
-        var card = ObjectPixels.Box(host, panel, GameScenePanels.PanelSize, height).Inset(0.06);
+        var card = ObjectPixels.Box(host, panel, panel.GetComponent<Panel>()!.Size, height).Inset(0.06);
         var (worst, at) = (0, (X: 0, Y: 0));
         foreach (var (x, y) in card.Pixels(width, height))
         {
