@@ -55,32 +55,22 @@ public sealed class SceneFadeTests
         var fill = undrawn.Runtime.MainCamera!.WorldToScreenPoint(pill.TransformPoint(new Vector3(3f, 0f, 0f)), screen);
         Vector2[] probes = [new(fill.X, screen.Y - 1 - fill.Y), new(2, screen.Y - 1 - fill.Y)];
 
-        NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowHost.WindowFlags(autoplay: true));
-        Raylib.InitWindow((int)screen.X, (int)screen.Y, "Tricube fade check");
-        try
-        {
-            using var renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
-            using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen, Seed = 7 });
-            var seen = Array.Empty<Color>();
-            Assert.Equal(hopFrames, HopFrames(host, () => seen = DrawAndRead(renderer, host, probes)));
+        using var window = InProcessWindow.Open((int)screen.X, (int)screen.Y, "Tricube fade check", WindowHost.WindowFlags(autoplay: true));
+        using var renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
+        using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen, Seed = 7 });
+        var seen = Array.Empty<Color>();
+        Assert.Equal(hopFrames, HopFrames(host, () => seen = DrawAndRead(renderer, host, probes)));
 
-            Assert.Equal(1f, renderer.FadeOpacity);
-            Assert.True(Near(seen[0], seen[1]), $"The main menu's first frame shows {seen[0]} on its button, not the sky's {seen[1]}.");
-            for (var frame = 0; frame < 60 && renderer.FadeOpacity > 0f; frame++)
-            {
-                host.Step();
-                seen = DrawAndRead(renderer, host, probes);
-            }
-
-            Assert.Equal(0f, renderer.FadeOpacity);
-            Assert.True(ObjectPixels.IsPillFill(new Rgba(seen[0].R, seen[0].G, seen[0].B, 255)), $"The button shows {seen[0]} once the fade is through.");
-        }
-        finally
+        Assert.Equal(1f, renderer.FadeOpacity);
+        Assert.True(Near(seen[0], seen[1]), $"The main menu's first frame shows {seen[0]} on its button, not the sky's {seen[1]}.");
+        for (var frame = 0; frame < 60 && renderer.FadeOpacity > 0f; frame++)
         {
-            Raylib.CloseWindow();
+            host.Step();
+            seen = DrawAndRead(renderer, host, probes);
         }
+
+        Assert.Equal(0f, renderer.FadeOpacity);
+        Assert.True(ObjectPixels.IsPillFill(new Rgba(seen[0].R, seen[0].G, seen[0].B, 255)), $"The button shows {seen[0]} once the fade is through.");
     }
 
     /// <summary>From the language screen, the frames from the one that presses the English flag to the first of the main menu, each followed by <paramref name="draw"/>.</summary>

@@ -9,14 +9,12 @@ namespace Tricube.Desktop.Tests.Rendering;
 /// <summary>A window of this test process with the real renderer, to draw a headless host's world and read back the pixels.</summary>
 internal sealed class WindowFrames : IDisposable
 {
+    private readonly InProcessWindow window;
     private readonly RaylibRenderer renderer;
 
     public WindowFrames(int width, int height)
     {
-        NativeEnvironment.Set("DISPLAY", XServer.Shared.Display);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(WindowHost.WindowFlags(autoplay: true));
-        Raylib.InitWindow(width, height, "Tricube frame check");
+        window = InProcessWindow.Open(width, height, "Tricube frame check", WindowHost.WindowFlags(autoplay: true));
         (Width, Height) = (width, height);
         renderer = RaylibRenderer.Create(new RendererOptions(), new MemoryLog());
     }
@@ -53,7 +51,7 @@ internal sealed class WindowFrames : IDisposable
     public void Dispose()
     {
         renderer.Dispose();
-        Raylib.CloseWindow();
+        window.Dispose();
     }
 }
 
