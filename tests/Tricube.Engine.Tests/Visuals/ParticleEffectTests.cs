@@ -412,14 +412,22 @@ public class ParticleEffectTests
             inObject.Advance(Frame);
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 2000; i++)
+        // An allocation of the effects shows in every round; the runtime's own one-off work on this thread, such as
+        // installing recompiled code on a loaded machine, can show in one.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 3; round++)
         {
-            inWorld.Advance(Frame);
-            inObject.Advance(Frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 2000; i++)
+            {
+                inWorld.Advance(Frame);
+                inObject.Advance(Frame);
+            }
+
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, fewest);
         Assert.True(inWorld.IsEmitting && inObject.IsEmitting);
     }
 
