@@ -7,7 +7,8 @@ namespace Tricube.Game.InGameMenu;
 /// <summary>
 /// The menu button's controller: pauses play on a press, on the back key and when the window loses
 /// focus, and every frame shows the one panel that belongs to the paused state. While paused, a fresh
-/// press of the back key goes back one panel (<see cref="BackKeyStep"/>).
+/// press of the back key goes back one panel (<see cref="BackKeyStep"/>); a key still held from that step pauses
+/// nothing until it is let go.
 /// </summary>
 public sealed class inGameMenuButton : Behaviour
 {
@@ -29,6 +30,7 @@ public sealed class inGameMenuButton : Behaviour
     public GameObject? fail;
 
     private GameObject?[] panels = [];
+    private bool backKeySpent;
 
     protected override void OnStart()
     {
@@ -50,9 +52,10 @@ public sealed class inGameMenuButton : Behaviour
             HideShown(except: wanted);
         }
 
+        backKeySpent &= Input.IsKeyHeld(Key.Escape);
         if (GameLoop.gameState == GameStates.Play)
         {
-            if (Input.IsKeyHeld(Key.Escape))
+            if (Input.IsKeyHeld(Key.Escape) && !backKeySpent)
             {
                 Pause();
             }
@@ -62,6 +65,7 @@ public sealed class inGameMenuButton : Behaviour
         else if (pausedBefore && Input.WasKeyPressed(Key.Escape))
         {
             BackKeyStep.Take(Scene);
+            backKeySpent = true;
         }
     }
 

@@ -72,4 +72,25 @@ public class BackKeyTests
         Assert.Equal(SceneNames.MainMenu, host.Runtime.SceneName);
         Assert.False(host.App.QuitRequested);
     }
+
+    /// <summary>Presses held for several frames, as a hand presses: each one toggles the pause panel once, however long it is held.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    [InlineData(40)]
+    public void A_held_back_key_toggles_the_pause_once_a_press(int heldFrames)
+    {
+        using var host = GameHost.InGame();
+        host.Step(5);
+        string[] states = [GameStates.Paused, GameStates.Play, GameStates.Paused, GameStates.Play];
+        foreach (var expected in states)
+        {
+            host.HoldKey(Key.Escape, true);
+            host.Step(heldFrames);
+            Assert.Equal(expected, GameLoop.gameState);
+            host.HoldKey(Key.Escape, false);
+            host.Step(3);
+            Assert.Equal(expected, GameLoop.gameState);
+        }
+    }
 }
