@@ -38,6 +38,9 @@ public static class XDoTool
         Run([.. args]);
     }
 
+    /// <summary>Presses and lets go of a key at once, quicker than a frame, as a fast typist can; then waits a little.</summary>
+    public static void TapKey(string key) => Run("key", "--delay", "0", key, "sleep", "0.3");
+
     /// <summary>Asks the X server to give the window a new size, as a user dragging its corner does.</summary>
     public static void ResizeWindow(string window, int width, int height) => Run("windowsize", window, Text(width), Text(height));
 

@@ -27,6 +27,7 @@ internal sealed class RaylibInput
     private readonly InputState state = new();
     private readonly FullscreenShortcut fullscreen = new();
     private readonly ScreenshotKey screenshotKey = new();
+    private readonly KeyPresses presses = new();
 
     public bool FullscreenToggleRequested => fullscreen.ToggleRequested;
 
@@ -87,11 +88,13 @@ internal sealed class RaylibInput
         var enterHeld = Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter);
         var enterPressed = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);
         fullscreen.Update(altHeld, enterHeld, enterPressed, Raylib.IsKeyPressed(KeyboardKey.F11));
-        screenshotKey.Read();
+        presses.Read();
+        screenshotKey.Read(presses);
 
+        // A key tapped between two frames is held for one frame, so that the game sees its press.
         foreach (var binding in Keys)
         {
-            var held = binding.Key == Key.Enter ? fullscreen.EnterVisible : IsDown(binding);
+            var held = binding.Key == Key.Enter ? fullscreen.EnterVisible : IsDown(binding) || presses.WasPressed(binding.Primary) || presses.WasPressed(binding.Alternate);
             builder.SetKey(binding.Key, held);
         }
 

@@ -6,7 +6,8 @@ namespace Tricube.Desktop.Window;
 /// F12, read for the game's own screenshot and kept from raylib's built-in capture, which would write screenshot000.png
 /// into the folder the game was started from. Raylib takes that capture in EndDrawing when F12 is down after the poll
 /// there and was up before it; told before every EndDrawing that F12 is down, it never sees the key go down. A real
-/// press still reaches raylib's queue of pressed keys and a release its key state, so the real F12 is read from those.
+/// press still reaches raylib's queue of pressed keys (<see cref="KeyPresses"/>) and a release its key state, so the real
+/// F12 is read from those.
 /// </summary>
 internal sealed class ScreenshotKey
 {
@@ -18,15 +19,10 @@ internal sealed class ScreenshotKey
 
     public bool Held { get; private set; }
 
-    /// <summary>Once a frame, before the frame is drawn; empties raylib's queue of pressed keys.</summary>
-    public void Read()
+    /// <summary>Once a frame, before the frame is drawn, with the frame's pressed keys.</summary>
+    public void Read(KeyPresses presses)
     {
-        Pressed = false;
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            Pressed |= key == (int)KeyboardKey.F12;
-        }
-
+        Pressed = presses.WasPressed(KeyboardKey.F12);
         Held = Raylib.IsKeyDown(KeyboardKey.F12) && (Held || Pressed);
     }
 

@@ -30,6 +30,7 @@ public static class StoredKeyKinds
             // The input check's counters, read back by the desktop's window test; no player screen writes them.
             [InputCheckScene.PressesKey] = StoredKind.Int,
             [InputCheckScene.ReleasesKey] = StoredKind.Int,
+            [InputCheckScene.BackKeysKey] = StoredKind.Int,
         };
         foreach (var key in WindowKeys.All)
         {

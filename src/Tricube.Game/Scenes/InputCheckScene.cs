@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Scenes;
@@ -8,7 +9,8 @@ namespace Tricube.Game.Scenes;
 
 /// <summary>
 /// A development scene for checking the desktop's input path: one cube in the upper left of the screen that counts
-/// presses and releases in the store; a release on it quits, so a scripted click ends the run.
+/// presses and releases in the store, as the scene counts presses of the back key; a release on the cube quits, so a
+/// scripted click ends the run.
 /// </summary>
 public static class InputCheckScene
 {
@@ -16,6 +18,7 @@ public static class InputCheckScene
     public const string CubeName = "InputCheckCube";
     public const string PressesKey = "InputCheck.Presses";
     public const string ReleasesKey = "InputCheck.Releases";
+    public const string BackKeysKey = "InputCheck.BackKeys";
 
     public static void Build(IScene scene)
     {
@@ -31,6 +34,14 @@ public static class InputCheckScene
     private sealed class InputCheckCounter : Behaviour
     {
         protected override void OnPress() => Store.SetInt(PressesKey, Store.GetInt(PressesKey) + 1);
+
+        protected override void OnUpdate()
+        {
+            if (Input.WasKeyPressed(Key.Escape))
+            {
+                Store.SetInt(BackKeysKey, Store.GetInt(BackKeysKey) + 1);
+            }
+        }
 
         protected override void OnRelease()
         {

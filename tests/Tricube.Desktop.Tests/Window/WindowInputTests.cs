@@ -36,6 +36,28 @@ public class WindowInputTests
     }
 
     [Fact]
+    public void A_key_tapped_quicker_than_a_frame_is_still_pressed()
+    {
+        var window = new Vector2(1280, 720);
+        var cube = CubePointInWindow(window);
+        using var data = new TempFolder();
+
+        using (var program = ProgramRunner.Start("--data-dir", data.Path, "--scene", InputCheckScene.Name, "--report-first-frame"))
+        {
+            program.WaitForLine("first-frame-ms");
+            var id = XDoTool.FindWindow("Tricube");
+            XDoTool.TapKey("Escape");
+            XDoTool.TapKey("Escape");
+            XDoTool.PressKeys("Escape");
+            XDoTool.ClickAt(id, (int)cube.X, (int)cube.Y);
+            Assert.Equal(0, program.WaitForExit().ExitCode);
+        }
+
+        using var store = SqliteKeyValueStore.Open(data.File(StorePaths.FileName), new MemoryLog());
+        Assert.Equal(3, store.GetInt(InputCheckScene.BackKeysKey));
+    }
+
+    [Fact]
     public void The_close_button_ends_the_run_cleanly_with_the_store_committed()
     {
         using var data = new TempFolder();
