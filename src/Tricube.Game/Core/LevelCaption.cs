@@ -4,7 +4,10 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Core;
 
-/// <summary>The play screen's caption of the level being played and the difficulty, written again whenever either changes.</summary>
+/// <summary>
+/// The play screen's caption of the level being played and the difficulty, written again whenever either changes, and
+/// hidden while a panel is open: a panel's corner would cut it, and behind a finished level it already names the next.
+/// </summary>
 public sealed class LevelCaption : Behaviour
 {
     public TextLabel? label;
@@ -19,7 +22,13 @@ public sealed class LevelCaption : Behaviour
 
     private void Refresh()
     {
-        if (label is null || (GameLoop.curLevel == shownLevel && GameLoop.difficulty == shownDifficulty && GameLoop.language == shownLanguage))
+        if (label is null)
+        {
+            return;
+        }
+
+        label.RendererEnabled = GameLoop.gameState != GameStates.Paused;
+        if (GameLoop.curLevel == shownLevel && GameLoop.difficulty == shownDifficulty && GameLoop.language == shownLanguage)
         {
             return;
         }

@@ -35,9 +35,12 @@ public class LevelCaptionTests
         Assert.Equal(language == Languages.Japanese ? LocalizedCaption.JapaneseFont : TextLabel.DefaultFont, label.FontId);
     }
 
-    /// <summary>A finished level builds the next one within the scene: the caption behind the success panel already names it.</summary>
+    /// <summary>
+    /// A finished level builds the next one within the scene: the caption behind the success panel already names it,
+    /// so it is hidden while the panel is open, as under every panel, and shows again in play.
+    /// </summary>
     [Fact]
-    public void The_caption_follows_the_game_to_the_next_level()
+    public void The_caption_follows_the_game_to_the_next_level_and_hides_under_the_panels()
     {
         using var host = GameHost.InGame("Hard", level: 4);
         foreach (var cube in host.BlockCubes())
@@ -49,6 +52,11 @@ public class LevelCaptionTests
 
         Assert.Equal(MenuStates.Success, GameLoop.inGameMenuState);
         Assert.Equal("LEVEL 6 · HARD", LevelLabel(host).Text);
+        Assert.False(LevelLabel(host).RendererEnabled);
+
+        GameLoop.gameState = GameStates.Play;
+        host.Step();
+        Assert.True(LevelLabel(host).RendererEnabled);
     }
 
     [Fact]
