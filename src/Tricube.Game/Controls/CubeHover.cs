@@ -20,21 +20,7 @@ public sealed class CubeHover : Behaviour
 
         face?.Hovered = false;
         cube = under;
-        face = under?.GetComponent<SelectCube>() is null ? null : FaceOf(under);
+        face = under?.GetComponent<SelectCube>() is null ? null : CubeFace.Of(under);
         face?.Hovered = true;
-    }
-
-    private static CubeVisual? FaceOf(GameObject cube)
-    {
-        var count = cube.Transform.ChildCount;
-        for (var i = 0; i < count; i++)
-        {
-            if (cube.Transform.GetChild(i).GameObject.GetComponent<CubeVisual>() is { } face)
-            {
-                return face;
-            }
-        }
-
-        return null;
     }
 }
