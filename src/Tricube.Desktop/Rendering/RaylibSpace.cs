@@ -15,11 +15,15 @@ internal static class RaylibSpace
     /// <summary>The object's full world matrix (row vectors, System.Numerics order) in engine space.</summary>
     public static Matrix4x4 WorldMatrix(Transform transform)
     {
-        var local = Matrix4x4.CreateScale(transform.LocalScale)
-            * Matrix4x4.CreateFromQuaternion(transform.LocalRotation)
-            * Matrix4x4.CreateTranslation(transform.LocalPosition);
+        var local = LocalMatrix(transform);
         return transform.Parent is null ? local : local * WorldMatrix(transform.Parent);
     }
+
+    /// <summary>The object's matrix in its parent's space.</summary>
+    public static Matrix4x4 LocalMatrix(Transform transform) =>
+        Matrix4x4.CreateScale(transform.LocalScale)
+        * Matrix4x4.CreateFromQuaternion(transform.LocalRotation)
+        * Matrix4x4.CreateTranslation(transform.LocalPosition);
 
     /// <summary>Where Raylib's camera sits and looks, and which way is up, in Raylib space.</summary>
     public static (Vector3 Position, Vector3 Target, Vector3 Up) CameraPose(Camera camera)

@@ -18,9 +18,11 @@ internal readonly record struct TextFrame(Vector3 Origin, Vector3 Right, Vector3
     /// <summary>A label's frame: its world transform with one character size along each of its axes, on its card.</summary>
     public static TextFrame Of(TextLabel label)
     {
-        var world = RaylibSpace.WorldMatrix(label.Transform);
+        var parent = label.Transform.Parent;
+        var parentWorld = parent is null ? Matrix4x4.Identity : RaylibSpace.WorldMatrix(parent);
+        var world = RaylibSpace.LocalMatrix(label.Transform) * parentWorld;
         var size = label.CharacterSize;
-        return new TextFrame(world.Translation, new Vector3(world.M11, world.M12, world.M13) * size, new Vector3(world.M21, world.M22, world.M23) * size, TextRoom.Of(label));
+        return new TextFrame(world.Translation, new Vector3(world.M11, world.M12, world.M13) * size, new Vector3(world.M21, world.M22, world.M23) * size, TextRoom.Of(label, parentWorld));
     }
 
     /// <summary>Across to up, as drawn: 1 when the glyphs keep the font's shape.</summary>

@@ -27,7 +27,7 @@ public sealed class NearFullWarning : Behaviour
     public bool Warning { get; private set; }
 
     /// <summary>How many of the ten slots hold a cube.</summary>
-    public static int FilledSlots()
+    private static int FilledSlots()
     {
         var filled = 0;
         for (var d = 0; d < Slot.SlotCount; d++)

@@ -37,9 +37,8 @@ public sealed class WatchCountdown : Behaviour
     public bool Warning { get; private set; }
 
     /// <summary>The share of the interval left, from the drop timer in either of its forms.</summary>
-    private static float RemainingShare(float now)
+    private static float RemainingShare(float now, float interval)
     {
-        var interval = Slot.DropInterval(GameLoop.curLevel, GameLoop.diffDeltaTime);
         var elapsed = Slot.DropTimerHoldsElapsed ? Slot.slotPrevTime : now - Slot.slotPrevTime;
         return interval > 0f ? Math.Clamp(1f - (elapsed / interval), 0f, 1f) : 0f;
     }
@@ -48,8 +47,8 @@ public sealed class WatchCountdown : Behaviour
 
     protected override void OnUpdate()
     {
-        Remaining = RemainingShare(Time.TimeSinceSceneLoad);
         var interval = Slot.DropInterval(GameLoop.curLevel, GameLoop.diffDeltaTime);
+        Remaining = RemainingShare(Time.TimeSinceSceneLoad, interval);
         var left = Remaining * interval;
         Warning = GameLoop.gameState == GameStates.Play && left < WarningSeconds;
 
