@@ -23,6 +23,12 @@ internal static class CubeDrawer
     private const float MarkEdgeScale = 1.25f;
     private const float HoverRimScale = 1.1f;
 
+    // A hinted cube's green rim, and the focus ring outside every other rim: white with a dark edge, so it
+    // reads on the ivory cubes, the night sky and a picked cube's gold alike.
+    private const float HintRimScale = 1.18f;
+    private const float FocusRimScale = 1.32f;
+    private const float FocusEdgeScale = 1.4f;
+
     // Shares of the light a face lacks that a picked or hovered cube gets back.
     private const float MarkBrightening = 0.7f;
     private const float HoverBrightening = 0.3f;
@@ -30,6 +36,9 @@ internal static class CubeDrawer
     private static readonly Color32 MarkRim = new(255, 224, 136);
     private static readonly Color32 MarkEdge = new(44, 30, 72);
     private static readonly Color32 HoverRim = new(140, 156, 220);
+    private static readonly Color32 HintRim = new(96, 226, 140);
+    private static readonly Color32 FocusRim = new(250, 252, 255);
+    private static readonly Color32 FocusEdge = new(20, 120, 200);
 
     /// <summary>Outward normal and picture-up of each face in cube space; the picture's right is normal × up.</summary>
     private static readonly (Vector3 Normal, Vector3 Up)[] Faces =
@@ -64,7 +73,7 @@ internal static class CubeDrawer
     /// <summary>Pushes one cube into the open picture batch; <paramref name="white"/> is the batch texture's plain cell.</summary>
     public static void Draw(in Matrix4x4 world, in UvRect picture, CubeLook look, in UvRect white, in ViewState view)
     {
-        var brightening = look.Has(CubeLook.Marked) ? MarkBrightening : look.Has(CubeLook.Hovered) ? HoverBrightening : 0f;
+        var brightening = look.Has(CubeLook.Marked) ? MarkBrightening : look.Has(CubeLook.Hovered | CubeLook.Focused | CubeLook.Hinted) ? HoverBrightening : 0f;
         var dimmed = look.Has(CubeLook.Dimmed);
         foreach (var (normal, up) in Faces)
         {
@@ -80,9 +89,19 @@ internal static class CubeDrawer
             Rim(world, MarkRimScale, Darkened(MarkRim, dimmed), white, view);
             Rim(world, MarkEdgeScale, Darkened(MarkEdge, dimmed), white, view);
         }
+        else if (look.Has(CubeLook.Hinted))
+        {
+            Rim(world, HintRimScale, Darkened(HintRim, dimmed), white, view);
+        }
         else if (look.Has(CubeLook.Hovered))
         {
             Rim(world, HoverRimScale, Darkened(HoverRim, dimmed), white, view);
+        }
+
+        if (look.Has(CubeLook.Focused))
+        {
+            Rim(world, FocusRimScale, Darkened(FocusRim, dimmed), white, view);
+            Rim(world, FocusEdgeScale, Darkened(FocusEdge, dimmed), white, view);
         }
     }
 

@@ -10,6 +10,8 @@ internal enum CubeLook : byte
     Marked = 1,
     Hovered = 2,
     Dimmed = 4,
+    Focused = 8,
+    Hinted = 16,
 }
 
 internal static class CubeLooks
@@ -17,7 +19,9 @@ internal static class CubeLooks
     public static CubeLook Of(CubeVisual cube) =>
         (cube.Marked ? CubeLook.Marked : CubeLook.Plain)
         | (cube.Hovered ? CubeLook.Hovered : CubeLook.Plain)
-        | (cube.Dimmed ? CubeLook.Dimmed : CubeLook.Plain);
+        | (cube.Dimmed ? CubeLook.Dimmed : CubeLook.Plain)
+        | (cube.Focused ? CubeLook.Focused : CubeLook.Plain)
+        | (cube.Hinted ? CubeLook.Hinted : CubeLook.Plain);
 
     public static bool Has(this CubeLook look, CubeLook flag) => (look & flag) != 0;
 }

@@ -4,7 +4,7 @@ using Tricube.Engine.Input;
 
 namespace Tricube.Desktop.Window;
 
-/// <summary>Reads the mouse, touch points, wheel, keys and focus from raylib into the engine's input snapshot.</summary>
+/// <summary>Reads the mouse, touch points, wheel, keys, the gamepad and focus from raylib into the engine's input snapshot.</summary>
 internal sealed class RaylibInput
 {
     private static readonly KeyBinding[] Keys =
@@ -21,6 +21,17 @@ internal sealed class RaylibInput
         new(Key.LeftAlt, KeyboardKey.LeftAlt),
         new(Key.RightAlt, KeyboardKey.RightAlt),
         new(Key.F11, KeyboardKey.F11),
+        new(Key.H, KeyboardKey.H),
+        new(Key.Z, KeyboardKey.Z),
+        new(Key.R, KeyboardKey.R),
+        new(Key.W, KeyboardKey.W),
+        new(Key.A, KeyboardKey.A),
+        new(Key.S, KeyboardKey.S),
+        new(Key.D, KeyboardKey.D),
+        new(Key.LeftShift, KeyboardKey.LeftShift),
+        new(Key.RightShift, KeyboardKey.RightShift),
+        new(Key.LeftControl, KeyboardKey.LeftControl),
+        new(Key.RightControl, KeyboardKey.RightControl),
     ];
 
     private readonly InputFrameBuilder builder = new();
@@ -28,6 +39,7 @@ internal sealed class RaylibInput
     private readonly FullscreenShortcut fullscreen = new();
     private readonly ScreenshotKey screenshotKey = new();
     private readonly KeyPresses presses = new();
+    private readonly GamepadMapping gamepad = new(new RaylibGamepadReader());
 
     public bool FullscreenToggleRequested => fullscreen.ToggleRequested;
 
@@ -58,6 +70,7 @@ internal sealed class RaylibInput
 
         builder.AddScroll(Raylib.GetMouseWheelMove());
         ReadKeys();
+        gamepad.Read(builder);
 
         builder.Build(state);
         return state;

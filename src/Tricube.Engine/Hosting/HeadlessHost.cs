@@ -151,6 +151,37 @@ public sealed class HeadlessHost : IDisposable
         HoldKey(key, false);
     }
 
+    /// <summary>Holds the keys together for one frame, then lets them go.</summary>
+    public void PressKeys(params Key[] keys)
+    {
+        foreach (var key in keys)
+        {
+            HoldKey(key, true);
+        }
+
+        Step();
+        foreach (var key in keys)
+        {
+            HoldKey(key, false);
+        }
+    }
+
+    public void ConnectPad(bool connected) => input.SetPadConnected(connected);
+
+    public void HoldPadButton(PadButton button, bool held) => input.SetPadButton(button, held);
+
+    /// <summary>Holds the gamepad button for one frame, then lets it go; the pad must be connected.</summary>
+    public void PressPadButton(PadButton button)
+    {
+        HoldPadButton(button, true);
+        Step();
+        HoldPadButton(button, false);
+    }
+
+    public void SetPadStick(PadStick stick, Vector2 position) => input.SetPadStick(stick, position);
+
+    public void SetPadTriggers(float left, float right) => input.SetPadTriggers(left, right);
+
     public void Scroll(float amount) => input.AddScroll(amount);
 
     public void SetFocus(bool focused) => input.SetFocus(focused);

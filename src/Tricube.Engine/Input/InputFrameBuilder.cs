@@ -18,6 +18,11 @@ public sealed class InputFrameBuilder
     private bool pointerInWindow = true;
     private ulong keysHeld;
     private ulong lastKeysHeld;
+    private uint padHeld;
+    private uint lastPadHeld;
+    private bool padConnected;
+    private float leftTrigger;
+    private float rightTrigger;
     private float scroll;
     private bool hasFocus = true;
     private Vector2 screenSize = new(1280, 720);
@@ -62,6 +67,47 @@ public sealed class InputFrameBuilder
         }
     }
 
+    /// <summary>A gamepad plugged in or out; one that goes lets go of all its buttons.</summary>
+    public void SetPadConnected(bool connected)
+    {
+        padConnected = connected;
+        if (!connected)
+        {
+            padHeld = 0;
+            leftTrigger = 0f;
+            rightTrigger = 0f;
+        }
+    }
+
+    public void SetPadButton(PadButton button, bool held)
+    {
+        if (held && padConnected)
+        {
+            padHeld |= InputState.PadBit(button);
+        }
+        else
+        {
+            padHeld &= ~InputState.PadBit(button);
+        }
+    }
+
+    /// <summary>A stick's position, each axis −1 to 1 with y down, read as its four directions.</summary>
+    public void SetPadStick(PadStick stick, Vector2 position)
+    {
+        var first = stick == PadStick.Left ? PadButton.LeftStickUp : PadButton.RightStickUp;
+        SetStickDirection(first, position, -Vector2.UnitY);
+        SetStickDirection(first + 1, position, Vector2.UnitY);
+        SetStickDirection(first + 2, position, -Vector2.UnitX);
+        SetStickDirection(first + 3, position, Vector2.UnitX);
+    }
+
+    /// <summary>How far each trigger is pulled, 0 to 1.</summary>
+    public void SetPadTriggers(float left, float right)
+    {
+        leftTrigger = padConnected ? Math.Clamp(left, 0f, 1f) : 0f;
+        rightTrigger = padConnected ? Math.Clamp(right, 0f, 1f) : 0f;
+    }
+
     public void AddScroll(float amount) => scroll += amount;
 
     public void SetFocus(bool focused) => hasFocus = focused;
@@ -99,6 +145,10 @@ public sealed class InputFrameBuilder
         into.PrimaryPressed = primaryDown && !lastPrimaryDown;
         into.PrimaryReleased = !primaryDown && lastPrimaryDown;
         into.SetKeys(keysHeld, keysHeld & ~lastKeysHeld);
+        into.SetPad(padHeld, padHeld & ~lastPadHeld);
+        into.PadConnected = padConnected;
+        into.LeftTrigger = leftTrigger;
+        into.RightTrigger = rightTrigger;
         into.Scroll = scroll;
         into.HasFocus = hasFocus;
         into.ScreenSize = screenSize;
@@ -106,8 +156,12 @@ public sealed class InputFrameBuilder
         lastPrimaryDown = primaryDown;
         lastPointer = pointer;
         lastKeysHeld = keysHeld;
+        lastPadHeld = padHeld;
         scroll = 0f;
     }
+
+    private void SetStickDirection(PadButton direction, Vector2 position, Vector2 toward) =>
+        SetPadButton(direction, PadStickDirections.Holds(position, toward, (padHeld & InputState.PadBit(direction)) != 0));
 
     private void AddMouseStandIn(InputState into)
     {

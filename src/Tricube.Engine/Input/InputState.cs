@@ -10,6 +10,8 @@ public sealed class InputState
     private readonly Touch[] touches = new Touch[MaxTouches];
     private ulong keysHeld;
     private ulong keysPressed;
+    private uint padHeld;
+    private uint padPressed;
 
     public int TouchCount { get; private set; }
 
@@ -32,6 +34,15 @@ public sealed class InputState
 
     public bool HasFocus { get; internal set; } = true;
 
+    /// <summary>Whether a gamepad is plugged in; with none, no pad button is held and the triggers rest.</summary>
+    public bool PadConnected { get; internal set; }
+
+    /// <summary>How far the left trigger is pulled, 0 to 1.</summary>
+    public float LeftTrigger { get; internal set; }
+
+    /// <summary>How far the right trigger is pulled, 0 to 1.</summary>
+    public float RightTrigger { get; internal set; }
+
     /// <summary>The window's drawable size in pixels.</summary>
     public Vector2 ScreenSize { get; internal set; } = new(1280, 720);
 
@@ -42,12 +53,21 @@ public sealed class InputState
 
     public bool WasKeyPressed(Key key) => (keysPressed & Bit(key)) != 0;
 
+    public bool IsPadHeld(PadButton button) => (padHeld & PadBit(button)) != 0;
+
+    public bool WasPadPressed(PadButton button) => (padPressed & PadBit(button)) != 0;
+
     public void CopyFrom(InputState other)
     {
         Array.Copy(other.touches, touches, other.TouchCount);
         TouchCount = other.TouchCount;
         keysHeld = other.keysHeld;
         keysPressed = other.keysPressed;
+        padHeld = other.padHeld;
+        padPressed = other.padPressed;
+        PadConnected = other.PadConnected;
+        LeftTrigger = other.LeftTrigger;
+        RightTrigger = other.RightTrigger;
         PointerPosition = other.PointerPosition;
         PointerPresent = other.PointerPresent;
         PrimaryHeld = other.PrimaryHeld;
@@ -74,5 +94,13 @@ public sealed class InputState
         keysPressed = pressed;
     }
 
+    internal void SetPad(uint held, uint pressed)
+    {
+        padHeld = held;
+        padPressed = pressed;
+    }
+
     internal static ulong Bit(Key key) => 1UL << (int)key;
+
+    internal static uint PadBit(PadButton button) => 1U << (int)button;
 }

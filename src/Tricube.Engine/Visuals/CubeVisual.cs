@@ -16,6 +16,12 @@ public sealed class CubeVisual : Component
     /// <summary>Under the pointer: drawn with a soft highlight.</summary>
     public bool Hovered { get; set; }
 
+    /// <summary>Under the keyboard's or gamepad's focus: drawn with a wide ring that reads over every other mark.</summary>
+    public bool Focused { get; set; }
+
+    /// <summary>One of a triple a hint shows: drawn with a green rim.</summary>
+    public bool Hinted { get; set; }
+
     /// <summary>Behind an open panel: drawn darkened.</summary>
     public bool Dimmed { get; set; }
 }

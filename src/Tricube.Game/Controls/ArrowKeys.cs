@@ -1,10 +1,12 @@
-using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Controls;
 
-/// <summary>The keyboard's arrow keys make the four steps, under the arrow buttons' rule: only during play.</summary>
+/// <summary>
+/// The keyboard's arrow keys (and a gamepad's right stick and shoulders) make the four steps, under the arrow
+/// buttons' rule: only during play. R (or Select) brings the block back to the pose it started in.
+/// </summary>
 public sealed class ArrowKeys : Behaviour
 {
     protected override void OnUpdate()
@@ -14,24 +16,29 @@ public sealed class ArrowKeys : Behaviour
             return;
         }
 
-        if (Input.WasKeyPressed(Key.Left))
+        if (PlayerCommands.TurnLeft(Input))
         {
             MainObjectArrow.LeftStep();
         }
 
-        if (Input.WasKeyPressed(Key.Right))
+        if (PlayerCommands.TurnRight(Input))
         {
             MainObjectArrow.RightStep();
         }
 
-        if (Input.WasKeyPressed(Key.Up))
+        if (PlayerCommands.TurnUp(Input))
         {
             MainObjectArrow.UpStep();
         }
 
-        if (Input.WasKeyPressed(Key.Down))
+        if (PlayerCommands.TurnDown(Input))
         {
             MainObjectArrow.DownStep();
+        }
+
+        if (PlayerCommands.ResetPose(Input))
+        {
+            MainObjectArrow.ResetStatics();
         }
     }
 }

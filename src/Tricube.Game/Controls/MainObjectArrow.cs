@@ -62,7 +62,8 @@ public sealed class MainObjectArrow : Behaviour
         _ => vertRot,
     };
 
-    internal static void ResetStatics()
+    /// <summary>The counters of the pose a level starts in.</summary>
+    public static void ResetStatics()
     {
         horRot = 3;
         vertRot = 0;

@@ -16,6 +16,9 @@ public static class StoreKeys
     /// <summary>Samples per pixel the player chose (1, 2 or 4); absent until changed, when the machine's default holds.</summary>
     public const string AntiAliasing = "AntiAliasing";
 
+    /// <summary>1 when drops wait for the watch to be pressed; absent until changed, when play is timed.</summary>
+    public const string RelaxedMode = "RelaxedMode";
+
     public const string FirstRunVersion = "1.0";
 
     /// <summary>

@@ -1,5 +1,5 @@
-using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
+using Tricube.Game.Controls;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Frontend;
@@ -9,7 +9,7 @@ public sealed class Continue : Behaviour
 {
     protected override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape))
+        if (PlayerCommands.BackPressed(Input))
         {
             OnPress();
         }

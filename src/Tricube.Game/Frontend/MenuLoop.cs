@@ -1,7 +1,7 @@
-using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Ads;
+using Tricube.Game.Controls;
 using Tricube.Game.Core;
 using Tricube.Game.Text;
 
@@ -62,7 +62,7 @@ public sealed class MenuLoop : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!Input.IsKeyHeld(Key.Escape))
+        if (!PlayerCommands.BackHeld(Input))
         {
             backKeyArmed = true;
             return;

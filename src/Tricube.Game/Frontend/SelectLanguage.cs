@@ -1,7 +1,7 @@
 using Tricube.Engine.Audio;
-using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Storage;
+using Tricube.Game.Controls;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.Frontend;
@@ -31,7 +31,7 @@ public sealed class SelectLanguage : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape))
+        if (PlayerCommands.BackPressed(Input))
         {
             Scene.App.Quit();
         }

@@ -1,5 +1,5 @@
-using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
+using Tricube.Game.Controls;
 using Tricube.Game.Core;
 
 namespace Tricube.Game.InGameMenu;
@@ -52,17 +52,17 @@ public sealed class inGameMenuButton : Behaviour
             HideShown(except: wanted);
         }
 
-        backKeySpent &= Input.IsKeyHeld(Key.Escape);
+        backKeySpent &= PlayerCommands.BackHeld(Input);
         if (GameLoop.gameState == GameStates.Play)
         {
-            if (Input.IsKeyHeld(Key.Escape) && !backKeySpent)
+            if (PlayerCommands.BackHeld(Input) && !backKeySpent)
             {
                 Pause();
             }
 
             HideShown(except: null);
         }
-        else if (pausedBefore && Input.WasKeyPressed(Key.Escape))
+        else if (pausedBefore && PlayerCommands.BackPressed(Input))
         {
             BackKeyStep.Take(Scene);
             backKeySpent = true;

@@ -1,6 +1,6 @@
-using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Visuals;
+using Tricube.Game.Controls;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 using Tricube.Game.Text;
@@ -23,7 +23,7 @@ public sealed class BackToMenuButton : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape))
+        if (PlayerCommands.BackPressed(Input))
         {
             OnPress();
         }
