@@ -7,7 +7,8 @@ namespace Tricube.Desktop.Rendering;
 /// Draws cubes as six picture quads under their full world transform, with the faces turned away from
 /// the camera left out and each face shaded by how squarely it faces the light. A picked cube comes a
 /// little toward the camera, its faces brighten and a bright rim rings it; a cube under the pointer
-/// brightens a little with a soft rim; a cube behind an open panel is darkened.
+/// brightens a little with a soft rim, a hinted one with a green rim; the keyboard's focus rings a cube in white
+/// outside every other rim; a cube behind an open panel is darkened.
 /// </summary>
 internal static class CubeDrawer
 {
