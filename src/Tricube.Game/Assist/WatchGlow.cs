@@ -24,7 +24,7 @@ public sealed class WatchGlow : Behaviour
         if (Lit)
         {
             var beat = 0.5f + (0.5f * MathF.Cos(Time.TimeSinceSceneLoad * BeatsPerSecond * 2f * MathF.PI));
-            ring.Fill = color.WithAlpha((byte)(120 + (135 * beat)));
+            ring.Fill = color.WithAlpha((byte)(170 + (85 * beat)));
         }
     }
 }

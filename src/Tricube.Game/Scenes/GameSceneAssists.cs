@@ -22,7 +22,7 @@ public static class GameSceneAssists
     private const float NoticeSize = 1.4f;
     private const float BadgeSize = 0.62f;
     private const float GlowInner = 1.12f;
-    private const float GlowOuter = 1.55f;
+    private const float GlowOuter = 1.5f;
 
     // On the arrow buttons' row at the menu button's depth, either side of the middle; captions are mirrored, so +x is the player's left.
     private static readonly Vector3 HintPlace = new(1.75f, -1.82f, 0f);
@@ -84,7 +84,7 @@ public static class GameSceneAssists
     {
         var watch = scene.Find(GameSceneContainers.WatchName)!;
         var halo = scene.CreateObject(WatchGlowName, watch.Transform);
-        halo.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
+        halo.Transform.LocalPosition = new Vector3(0f, 0f, -0.04f);
         var ring = halo.AddComponent<RingGauge>();
         (ring.InnerRadius, ring.OuterRadius, ring.Track, ring.Visible) = (GlowInner, GlowOuter, new Color32(0, 0, 0, 0), false);
         var glow = halo.AddComponent<WatchGlow>();

@@ -196,11 +196,14 @@ public class UndoTests
         Assert.Equal(GameStates.Play, GameLoop.gameState);
     }
 
-    /// <summary>The triple that empties the block ends the level in that very frame, whatever asks for an undo in it.</summary>
+    /// <summary>
+    /// The triple that empties the block ends the level, and an undo asked for in that very frame brings nothing back,
+    /// whichever of the two steps runs first: the loop's step held back for that frame stands for the undo's running first.
+    /// </summary>
     [Theory]
-    [InlineData(Key.LeftControl)]
-    [InlineData(Key.RightControl)]
-    public void An_undo_in_the_frame_the_block_empties_brings_nothing_back(Key control)
+    [InlineData(Key.LeftControl, false)]
+    [InlineData(Key.RightControl, true)]
+    public void An_undo_in_the_frame_the_block_empties_brings_nothing_back(Key control, bool undoStepsFirst)
     {
         using var host = GameHost.InGame("Easy", level: 3);
         var last = host.KeepOnlyAlike(3);
@@ -208,11 +211,14 @@ public class UndoTests
         host.Tap(last[0]);
         host.Tap(last[1]);
         host.PressOn(last[2]);
+        host.Loop().Enabled = !undoStepsFirst;
         host.HoldKey(control, true);
         host.HoldKey(Key.Z, true);
         host.ReleasePointer();
         host.HoldKey(Key.Z, false);
         host.HoldKey(control, false);
+        host.Loop().Enabled = true;
+        host.Step();
 
         Assert.Equal((GameStates.Paused, MenuStates.Success), (GameLoop.gameState, GameLoop.inGameMenuState));
         Assert.Equal(level + 1, GameLoop.curLevel);
