@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tricube.Engine.Physics;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Assist;
@@ -76,7 +77,7 @@ public class HintTests
         Assert.Equal(HintPhase.Turning, host.Hint().Phase);
         Assert.NotEqual(standing, BlockPose.Current);
         Assert.True(BlockPose.Current.Closeness(before) < 0.999f);
-        Assert.True(BlockPose.Current.Closeness(block.Rotation) < 0.999f, "the look left the block in the pose it tried");
+        Assert.True(MathF.Abs(Quaternion.Dot(before, block.Rotation)) > BlockPose.Current.Closeness(block.Rotation), "the look left the block in the pose it found");
         Assert.Empty(host.Hint().Marked);
 
         host.StepSeconds(3);
@@ -172,11 +173,12 @@ public class HintTests
         Assert.DoesNotContain(host.BlockCubes(), static c => CubeFace.Of(c)!.Hinted);
     }
 
-    /// <summary>A new board of either kind gives the three hints and undos again, with nothing left to take back.</summary>
+    /// <summary>A new board of any kind gives the three hints and undos again, with nothing left to take back.</summary>
     [Theory]
     [InlineData(MenuStates.Success, "SuccessNextLevel")]
     [InlineData(MenuStates.Failed, "FailedTryAgain")]
-    public void A_next_level_or_a_retry_gives_three_again(string panel, string button)
+    [InlineData(MenuStates.Main, null)]
+    public void A_next_level_a_retry_or_a_new_game_scene_gives_three_again(string panel, string? button)
     {
         using var host = GameHost.InGame("Easy", level: 3);
         var triple = host.TripleInReach()!;
@@ -193,19 +195,27 @@ public class HintTests
             host.Tap(cube);
         }
 
-        if (panel == MenuStates.Success)
+        if (button is null)
         {
-            host.BlockCubes().ForEach(static c => c.Destroy());
+            host.LoadScene(GameScene.Name);
         }
         else
         {
-            GameLoop.gameState = GameStates.Failed;
+            if (panel == MenuStates.Success)
+            {
+                host.BlockCubes().ForEach(static c => c.Destroy());
+            }
+            else
+            {
+                GameLoop.gameState = GameStates.Failed;
+            }
+
+            host.Step(2);
+            Assert.Equal(panel, GameLoop.inGameMenuState);
+            host.Tap(host.Find(button)!);
         }
 
-        host.Step(2);
-        Assert.Equal(panel, GameLoop.inGameMenuState);
-        host.Tap(host.Find(button)!);
-
+        host.Step();
         Assert.Equal(GameStates.Play, GameLoop.gameState);
         Assert.Equal((AssistAllowance.PerLevel, AssistAllowance.PerLevel, 0), (AssistAllowance.HintsLeft, AssistAllowance.UndosLeft, UndoHistory.Count));
     }

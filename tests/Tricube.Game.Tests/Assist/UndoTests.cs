@@ -3,6 +3,7 @@ using Tricube.Engine.Hosting;
 using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Physics;
+using Tricube.Engine.Visuals;
 using Tricube.Game.Assist;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
@@ -47,6 +48,10 @@ public class UndoTests
         }
     }
 
+    /// <summary>How many effect copies are playing or waiting to end.</summary>
+    private static int Effects(HeadlessHost host) =>
+        host.Runtime.Objects.Count(static o => o.IsAlive && o.GetComponent<ParticleEffect>() is not null && o.Name.EndsWith("(Clone)", StringComparison.Ordinal));
+
     /// <summary>The cube the block holds in a cell, or the container cube in a slot.</summary>
     private static GameObject? Now(HeadlessHost host, Was was) => was.Slot < 0
         ? host.BlockCubes().SingleOrDefault(c => c.Transform.LocalPosition == was.Place)
@@ -74,12 +79,15 @@ public class UndoTests
         var picture = GameHost.Picture(triple[0]);
         GameLoop.score = StartScore;
         var onTable = GameLoop.numOfCubesOnTable;
+        GameLoop.sounds = true;
         Take(host, triple);
         Assert.NotEqual(StartScore, GameLoop.score);
+        var (effects, sounds) = (Effects(host), host.RecordedAudio.Events.Count);
 
         host.AskForUndo(asking);
 
         Assert.Equal((StartScore, onTable), (GameLoop.score, GameLoop.numOfCubesOnTable));
+        Assert.Equal((effects, sounds), (Effects(host), host.RecordedAudio.Events.Count));
         Assert.Equal(AssistAllowance.PerLevel - 1, AssistAllowance.UndosLeft);
         var back = was.Select(w => Now(host, w)).ToList();
         foreach (var (cube, w) in back.Zip(was))
