@@ -14,22 +14,23 @@ public sealed class HintMarks
 
     public IReadOnlyList<GameObject> Cubes => cubes;
 
-    /// <summary>Shows the picks in force and the cubes that complete them.</summary>
-    public void Show(IReadOnlyList<ReachableCube> rest)
+    /// <summary>Shows a triple: the picks in force with the cubes that complete them, or three alike that start afresh.</summary>
+    public void Show(IReadOnlyList<ReachableCube> triple)
     {
         Clear();
         (picks, first, second) = (GameLoop.nextSelectedTile, GameLoop.selectedTile1, GameLoop.selectedTile2);
-        if (picks > 0 && first is not null)
+        var completesPicks = triple.Count < TakenTriple.Size;
+        if (completesPicks && picks > 0 && first is not null)
         {
             cubes.Add(first);
         }
 
-        if (picks > 1 && second is not null)
+        if (completesPicks && picks > 1 && second is not null)
         {
             cubes.Add(second);
         }
 
-        foreach (var reachable in rest)
+        foreach (var reachable in triple)
         {
             cubes.Add(reachable.Cube);
         }

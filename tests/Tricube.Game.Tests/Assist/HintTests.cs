@@ -62,6 +62,24 @@ public class HintTests
         Assert.Equal(0, GameLoop.nextSelectedTile);
     }
 
+    /// <summary>A pick that cannot be completed in reach is left out: the hint shows three alike of another picture.</summary>
+    [Fact]
+    public void A_hint_past_a_pick_it_cannot_complete_shows_a_fresh_triple()
+    {
+        using var host = GameHost.InGame("Easy", level: 3);
+        var lonely = host.InReach().GroupBy(static c => c.Name).First(static g => g.Count() < 3).First();
+        host.BlockCubes().Where(c => c.Name == lonely.Name && c != lonely).ToList().ForEach(static c => c.Destroy());
+        host.Tap(lonely);
+
+        host.AskForHint();
+
+        var marked = host.Hint().Marked;
+        Assert.Equal(3, marked.Count);
+        Assert.DoesNotContain(lonely, marked);
+        Assert.Single(marked.Select(static c => c.Name).Distinct());
+        Assert.False(CubeFace.Of(lonely)!.Hinted);
+    }
+
     /// <summary>No triple in reach: the block is asked to turn, is not left turned by the look, and the triple is marked once it has turned.</summary>
     [Fact]
     public void A_hint_turns_the_block_toward_a_pose_with_a_triple_and_marks_it_once_turned()
