@@ -47,8 +47,6 @@ public sealed class HintButton : Behaviour
     /// <summary>The cubes the hint shows now: the picks in force and the cubes that complete them.</summary>
     public IReadOnlyList<GameObject> Marked => marks.Cubes;
 
-    protected override void OnStart() => mainObject ??= Scene.Find("MainObject");
-
     protected override void OnPress() => Give();
 
     protected override void OnUpdate()

@@ -18,8 +18,6 @@ public sealed class UndoButton : Behaviour
 
     private static bool CanTakeBack => AssistAllowance.UndosLeft > 0 && UndoHistory.Count > 0;
 
-    protected override void OnStart() => mainObject ??= Scene.Find("MainObject");
-
     protected override void OnPress() => TakeBack();
 
     protected override void OnUpdate()
