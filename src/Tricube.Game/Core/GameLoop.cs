@@ -5,6 +5,7 @@ using Tricube.Engine.Services;
 using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Ads;
+using Tricube.Game.Assist;
 using Tricube.Game.Controls;
 using Tricube.Game.Text;
 
@@ -170,6 +171,7 @@ public sealed class GameLoop : Behaviour
         block.EulerAngles = BlockStartAngles;
         MainObjectArrow.horRot = 3;
         MainObjectArrow.vertRot = 0;
+        AssistAllowance.StartLevel();
     }
 
     /// <summary>
@@ -334,5 +336,6 @@ public sealed class GameLoop : Behaviour
         cubeRemoveSound = null;
         failedSound = null;
         FinishedTally = null;
+        AssistAllowance.ResetStatics();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Audio;
 using Tricube.Engine.Objects;
+using Tricube.Game.Assist;
 using Tricube.Game.Controls;
 
 namespace Tricube.Game.Core;
@@ -68,6 +69,22 @@ public sealed class SelectCube : Behaviour
                 SelectFirst(cube);
                 break;
         }
+    }
+
+    /// <summary>Drops the picks in force, each back to its base scale and still.</summary>
+    public static void DropSelection()
+    {
+        if (GameLoop.nextSelectedTile > 0)
+        {
+            Deselect(GameLoop.selectedTile1);
+        }
+
+        if (GameLoop.nextSelectedTile > 1)
+        {
+            Deselect(GameLoop.selectedTile2);
+        }
+
+        GameLoop.ClearSelection();
     }
 
     private static bool IsAlike(GameObject cube, GameObject? other) => other is not null && cube.Name == other.Name;
@@ -147,6 +164,7 @@ public sealed class SelectCube : Behaviour
     // Each score change is judged on the score the previous one left: the third cube first, then the first two.
     private void RemoveTriple(GameObject third)
     {
+        UndoHistory.Record(Scene, GameLoop.selectedTile1!, GameLoop.selectedTile2!, third, GameLoop.score);
         PlayIfSounds(GameLoop.cubeSelectSound);
         PlayIfSounds(GameLoop.cubeRemoveSound);
 

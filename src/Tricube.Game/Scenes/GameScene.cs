@@ -48,6 +48,7 @@ public static class GameScene
 
         GameSceneContainers.Build(scene);
         GameSceneHud.Build(scene);
+        GameSceneAssists.Build(scene, mainObject);
         GameSceneControls.Build(scene, mainObject);
         scene.CreateObject(nameof(CubeHover)).AddComponent<CubeHover>();
         scene.CreateObject("PanelDimmer").AddComponent<PanelDimmer>();

@@ -6,6 +6,7 @@ using Tricube.Engine.Physics;
 using Tricube.Engine.Services;
 using Tricube.Engine.Visuals;
 using Tricube.Game;
+using Tricube.Game.Assist;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
 using Tricube.Game.Text;
@@ -183,6 +184,69 @@ public sealed class CaptionFitTests
             Assert.False(room.Overlaps(box), $"\"{label.Text}\" at {box} runs into {name} at {room}");
         }
     }
+
+    /// <summary>The hint and undo buttons and their notices, in every language, at 16:9 and 4:3 and down to the narrowest window.</summary>
+    public static TheoryData<int, int, int> AssistWindows()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (var language = 0; language < Languages.Count; language++)
+        {
+            data.Add(language, 1920, 1080);
+            data.Add(language, 1280, 720);
+            data.Add(language, 1024, 768);
+            data.Add(language, 800, 450);
+        }
+
+        return data;
+    }
+
+    /// <summary>
+    /// The buttons keep clear of the rest of the play screen, each word clear of its count, and either notice lies
+    /// inside the window clear of the buttons, the arrows, the containers and the top row.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AssistWindows))]
+    public void The_hint_and_undo_buttons_and_their_notices_keep_clear_of_the_hud(int language, int width, int height)
+    {
+        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true);
+        string[] hud = ["ScoreBackground", "InGameMenuButton", GameSceneContainers.WatchName, "LeftArrow", "RightArrow", "UpArrow", "DownArrow",
+            GameSceneContainers.LeftSlotName + "/" + GameSceneContainers.LeftSlotName + "Card", GameSceneContainers.RightSlotName + "/" + GameSceneContainers.RightSlotName + "Card"];
+        var rooms = hud.Select(name => (name, box: BoxOf(host, host.Find(name)!))).ToList();
+        rooms.Add((GameSceneHud.LevelCaptionName, DrawnBox(host, host.Find(GameSceneHud.LevelCaptionName)!.GetComponent<LevelCaption>()!.label!)));
+        var misfits = new List<string>();
+        string[] buttons = [GameSceneAssists.HintButtonName, GameSceneAssists.UndoButtonName];
+        foreach (var button in buttons)
+        {
+            var pill = PanelBox(host, host.Find(button)!.GetComponent<Panel>()!);
+            misfits.AddRange(rooms.Where(r => r.box.Overlaps(pill)).Select(r => $"{button} at {pill} runs into {r.name} at {r.box}"));
+            var word = DrawnBox(host, host.Find(button + "/" + button + "GUI")!.GetComponent<TextLabel>()!);
+            var badge = PanelBox(host, host.Find(button + "/" + button + "Badge")!.GetComponent<Panel>()!);
+            if (word.Overlaps(badge))
+            {
+                misfits.Add($"{button}'s word at {word} runs into its count at {badge}");
+            }
+
+            rooms.Add((button, pill));
+        }
+
+        var notice = host.Find(GameSceneAssists.NoticeName)!.GetComponent<AssistNotice>()!;
+        foreach (var texts in new[] { AssistTexts.WatchIsTheWayOn, AssistTexts.NoRoomToUndo })
+        {
+            notice.Show(texts);
+            var box = DrawnBox(host, notice.label!);
+            if (!new Box(0, 0, width, height).Holds(box))
+            {
+                misfits.Add($"\"{notice.label!.Text}\" at {box} leaves the window");
+            }
+
+            misfits.AddRange(rooms.Where(r => r.box.Overlaps(box)).Select(r => $"\"{notice.label!.Text}\" at {box} runs into {r.name} at {r.box}"));
+        }
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    private static Box BoxOf(HeadlessHost host, GameObject thing) =>
+        thing.GetComponent<BoxCollider>() is { } collider ? ColliderBox(host, collider) : PanelBox(host, thing.GetComponent<Panel>()!);
 
     private static IEnumerable<string> NoticeCollisions(HeadlessHost host)
     {
