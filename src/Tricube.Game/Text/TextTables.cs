@@ -24,6 +24,7 @@ public static class TextTables
         .. HudTexts.All,
         .. HelpControlsTexts.Caption,
         .. LevelNumberTexts.Format,
+        .. RelaxedTexts.All,
     ];
 
     /// <summary>A key's text in a language, in a table that holds each key in all seven languages in turn.</summary>
