@@ -28,6 +28,7 @@ public sealed class GameLoop : Behaviour
 
     /// <summary>The attempt in progress was relaxed at some moment, so its scores count with the relaxed ones.</summary>
     public static bool relaxedAttempt;
+
     public static string gameState = "";
     public static string inGameMenuState = "";
     public static int score;

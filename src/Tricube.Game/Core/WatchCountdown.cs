@@ -56,7 +56,7 @@ public sealed class WatchCountdown : Behaviour
         var interval = Slot.DropInterval(GameLoop.curLevel, GameLoop.diffDeltaTime);
         Remaining = RemainingShare(Time.TimeSinceSceneLoad, interval);
         var left = Remaining * interval;
-        Warning = GameLoop.gameState == GameStates.Play && !GameLoop.relaxed && left < WarningSeconds;
+        Warning = GameLoop.gameState == GameStates.Play && left < WarningSeconds;
 
         // Two beats over the spell: each swells the watch and lets it go.
         var phase = Warning ? 1f - (left / WarningSeconds) : 0f;
