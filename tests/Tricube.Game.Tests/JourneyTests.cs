@@ -63,7 +63,14 @@ public class JourneyTests
         Assert.Equal(new StoredKeys("1.0", Difficulty, 1, 1, 0, 0, 1, 1, points, points, "LevelSelect"), Keys(store));
         var levelSelect = journey.Component<LevelSelectLoop>(nameof(LevelSelectLoop));
         Assert.Equal(points.ToString(CultureInfo.InvariantCulture), levelSelect.slot1HSGUI!.Text);
+        Assert.All(store.Entries(), entry => Assert.True(IsRulesKey(entry.Key), $"\"{entry.Key}\" was written though no option was touched."));
     }
+
+    /// <summary>The keys the rules list; the settings of our own features are written only once the player changes them.</summary>
+    private static bool IsRulesKey(string key) =>
+        key is "Version" or "Language" or "Difficulty" or "Music" or "Sounds" or "SelectedLevel" or "UnlockedLevel" or "Score" or "Scene"
+        || key.StartsWith("HighScore", StringComparison.Ordinal)
+        || key.StartsWith("LevelHS", StringComparison.Ordinal);
 
     private static StoredKeys Keys(IKeyValueStore store) => StoredKeys.Read(store, Difficulty);
 }

@@ -87,6 +87,19 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
         }
     }
 
+    public void SetVolume(int sourceId, float volume)
+    {
+        if (voices.TryGetValue(sourceId, out var voice) && voice.Clip.Owners[voice.Index] == sourceId)
+        {
+            Raylib.SetSoundVolume(voice.Clip.Voices[voice.Index], volume);
+        }
+
+        if (streams.TryGetValue(sourceId, out var stream) && stream.Playing)
+        {
+            stream.SetVolume(volume);
+        }
+    }
+
     public bool IsPlaying(int sourceId)
     {
         if (voices.TryGetValue(sourceId, out var voice))
@@ -279,6 +292,8 @@ internal sealed unsafe class RaylibAudio : IAudioOut, IDisposable
             Refill(scratch);
             Raylib.PlayAudioStream(stream);
         }
+
+        public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
 
         public void Stop()
         {

@@ -7,6 +7,9 @@ public interface IAudioOut
 
     void Stop(int sourceId);
 
+    /// <summary>The volume, 0 to 1, of what the source plays now; a source that plays nothing is left alone.</summary>
+    void SetVolume(int sourceId, float volume);
+
     bool IsPlaying(int sourceId);
 
     /// <summary>Called once a frame with the frame's real seconds (music streams refill here).</summary>

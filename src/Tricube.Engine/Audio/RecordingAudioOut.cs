@@ -4,12 +4,14 @@ public enum AudioEventKind
 {
     Play,
     Stop,
+    Volume,
 }
 
-public readonly record struct AudioEvent(AudioEventKind Kind, int SourceId, string ClipId);
+/// <summary>A play with its volume, a stop, or a change of a playing source's volume to <see cref="Volume"/>.</summary>
+public readonly record struct AudioEvent(AudioEventKind Kind, int SourceId, string ClipId, float Volume);
 
 /// <summary>
-/// Remembers what was played and stopped. A looping clip plays until stopped; a one-shot clip
+/// Remembers what was played and stopped, and at what volume. A looping clip plays until stopped; a one-shot clip
 /// for its length from <see cref="ClipLengths"/> (default <see cref="DefaultClipSeconds"/>).
 /// </summary>
 public sealed class RecordingAudioOut : IAudioOut
@@ -25,9 +27,16 @@ public sealed class RecordingAudioOut : IAudioOut
 
     public bool IsClipPlaying(string clipId) => playing.Exists(p => p.ClipId == clipId);
 
+    /// <summary>The volume a clip plays at now; null while it does not play.</summary>
+    public float? PlayingVolume(string clipId)
+    {
+        var index = playing.FindIndex(p => p.ClipId == clipId);
+        return index >= 0 ? playing[index].Volume : null;
+    }
+
     public void Play(int sourceId, string clipId, bool loop, float volume)
     {
-        events.Add(new AudioEvent(AudioEventKind.Play, sourceId, clipId));
+        events.Add(new AudioEvent(AudioEventKind.Play, sourceId, clipId, volume));
         var length = ClipLengths.TryGetValue(clipId, out var seconds) ? seconds : DefaultClipSeconds;
         var index = IndexOf(sourceId);
         if (index >= 0)
@@ -35,7 +44,7 @@ public sealed class RecordingAudioOut : IAudioOut
             playing.RemoveAt(index);
         }
 
-        playing.Add(new Playing(sourceId, clipId, loop ? float.PositiveInfinity : length));
+        playing.Add(new Playing(sourceId, clipId, loop ? float.PositiveInfinity : length, volume));
     }
 
     public void Stop(int sourceId)
@@ -43,8 +52,18 @@ public sealed class RecordingAudioOut : IAudioOut
         var index = IndexOf(sourceId);
         if (index >= 0)
         {
-            events.Add(new AudioEvent(AudioEventKind.Stop, sourceId, playing[index].ClipId));
+            events.Add(new AudioEvent(AudioEventKind.Stop, sourceId, playing[index].ClipId, playing[index].Volume));
             playing.RemoveAt(index);
+        }
+    }
+
+    public void SetVolume(int sourceId, float volume)
+    {
+        var index = IndexOf(sourceId);
+        if (index >= 0)
+        {
+            events.Add(new AudioEvent(AudioEventKind.Volume, sourceId, playing[index].ClipId, volume));
+            playing[index] = playing[index] with { Volume = volume };
         }
     }
 
@@ -79,5 +98,5 @@ public sealed class RecordingAudioOut : IAudioOut
         return -1;
     }
 
-    private readonly record struct Playing(int SourceId, string ClipId, float Remaining);
+    private readonly record struct Playing(int SourceId, string ClipId, float Remaining, float Volume);
 }

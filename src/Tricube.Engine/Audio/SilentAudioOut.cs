@@ -11,6 +11,10 @@ public sealed class SilentAudioOut : IAudioOut
     {
     }
 
+    public void SetVolume(int sourceId, float volume)
+    {
+    }
+
     public bool IsPlaying(int sourceId) => false;
 
     public void Update(float seconds)

@@ -5,11 +5,25 @@ namespace Tricube.Engine.Audio;
 /// <summary>Plays one clip through the runtime's audio output.</summary>
 public sealed class SoundSource : Component
 {
+    private float volume = 1f;
+
     public string ClipId { get; set; } = "";
 
     public bool Loop { get; set; }
 
-    public float Volume { get; set; } = 1f;
+    /// <summary>0 to 1; a change reaches what the source plays now.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            volume = value;
+            if (IsAlive)
+            {
+                GameObject.Runtime.Audio.SetVolume(Id, value);
+            }
+        }
+    }
 
     /// <summary>Identifies this source to the audio output; every source, copies too, has its own.</summary>
     public int Id { get; internal set; }

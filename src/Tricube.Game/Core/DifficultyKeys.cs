@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Tricube.Game.Core;
 
-/// <summary>What a difficulty string selects: its best-score keys, its high-score key and the container interval base.</summary>
+/// <summary>
+/// What a difficulty string selects: its best-score keys, its high-score key and the container interval base; its
+/// relaxed twin keeps the scores of relaxed play apart under keys of their own.
+/// </summary>
 public sealed class DifficultyKeys
 {
     public static readonly DifficultyKeys Easy = new("Easy", "LevelHSEasy", "HighScoreEasy", 7);
@@ -14,6 +17,11 @@ public sealed class DifficultyKeys
     private readonly string[] bestScoreKeys;
 
     private DifficultyKeys(string name, string bestScorePrefix, string highScoreKey, int intervalBase)
+        : this(name, bestScorePrefix, highScoreKey, intervalBase, relaxedTwin: true)
+    {
+    }
+
+    private DifficultyKeys(string name, string bestScorePrefix, string highScoreKey, int intervalBase, bool relaxedTwin)
     {
         Name = name;
         BestScorePrefix = bestScorePrefix;
@@ -24,6 +32,9 @@ public sealed class DifficultyKeys
         {
             bestScoreKeys[n] = bestScorePrefix + n.ToString(CultureInfo.InvariantCulture);
         }
+
+        var prefix = StoreKeys.RelaxedScorePrefix;
+        Relaxed = relaxedTwin ? new DifficultyKeys(name, prefix + bestScorePrefix, prefix + highScoreKey, intervalBase, relaxedTwin: false) : this;
     }
 
     /// <summary>"Easy", "Normal" or "Hard", as stored under "Difficulty".</summary>
@@ -36,12 +47,18 @@ public sealed class DifficultyKeys
     /// <summary>Seconds between container drops before the level shortens them.</summary>
     public int IntervalBase { get; }
 
+    /// <summary>The keys of relaxed play at this difficulty ("RelaxedLevelHSEasy0", "RelaxedHighScoreEasy"); relaxed keys are their own twin.</summary>
+    public DifficultyKeys Relaxed { get; }
+
     /// <summary>The keys of one difficulty's 200 best scores, index 0 to 199.</summary>
     public IReadOnlyList<string> BestScoreKeys => bestScoreKeys;
 
     /// <summary>The best-score key of a level index: the prefix and the index in decimal, no leading zeros.</summary>
     public string BestScoreKey(int level) =>
         (uint)level < bestScoreKeys.Length ? bestScoreKeys[level] : BestScorePrefix + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>These keys for timed play, their relaxed twin for relaxed play.</summary>
+    public DifficultyKeys For(bool relaxed) => relaxed ? Relaxed : this;
 
     /// <summary>The keys of a stored difficulty string; false for any string other than the three.</summary>
     public static bool TryGet(string difficulty, out DifficultyKeys keys)

@@ -23,6 +23,13 @@ public sealed class GameLoop : Behaviour
     public static int diffDeltaTime;
     public static bool music;
     public static bool sounds;
+
+    /// <summary>Drops wait for the watch.</summary>
+    public static bool relaxed;
+
+    /// <summary>The attempt in progress was relaxed at some moment, so its scores count with the relaxed ones.</summary>
+    public static bool relaxedAttempt;
+
     public static string gameState = "";
     public static string inGameMenuState = "";
     public static int score;
@@ -191,7 +198,9 @@ public sealed class GameLoop : Behaviour
         }
 
         difficulty = store.GetString(StoreKeys.Difficulty);
-        if (DifficultyKeys.TryGet(difficulty, out var keys))
+        relaxed = StoredRelaxedMode.Read(store);
+        relaxedAttempt = relaxed;
+        if (TryScoreKeys(out var keys))
         {
             score += StoredScores.Sum(store, keys, log, "the game");
             score -= StoredScores.Best(store, keys, curLevel);
@@ -211,12 +220,28 @@ public sealed class GameLoop : Behaviour
     }
 
     /// <summary>
+    /// Relaxed play switched on or off during a level. Drops follow the new setting at once; an attempt that turns
+    /// relaxed counts from then on with the relaxed scores, its points so far kept, and stays relaxed when timed
+    /// play comes back, so that no timed best is made without the timer.
+    /// </summary>
+    public static void SetRelaxed(bool on, IKeyValueStore store, ILog log)
+    {
+        relaxed = on;
+        if (on && !relaxedAttempt)
+        {
+            relaxedAttempt = true;
+            CountFromStoredBests(store, log);
+        }
+    }
+
+    /// <summary>
     /// Stores the finished level's best score, the high score and the unlocking of the next level, which a
     /// finished level at or above the unlocked one gives (a hand-edited unlocked level may lie below the level played).
+    /// Relaxed attempts store their scores under the relaxed keys; both unlock.
     /// </summary>
     public void saveGameFinishedLevel()
     {
-        var known = DifficultyKeys.TryGet(difficulty, out var keys);
+        var known = TryScoreKeys(out var keys);
         if (known)
         {
             var points = score - startScore;
@@ -248,7 +273,7 @@ public sealed class GameLoop : Behaviour
         Slot.ClearSlots();
         ClearSelection();
         viewScore();
-        var known = DifficultyKeys.TryGet(difficulty, out var keys);
+        var known = TryScoreKeys(out var keys);
         var previousBest = known ? StoredScores.Best(Store, keys, curLevel) : 0;
         saveGameFinishedLevel();
         var total = score - startScore;
@@ -272,7 +297,8 @@ public sealed class GameLoop : Behaviour
         gameState = GameStates.Paused;
     }
 
-    // The retried level starts again from the running score it began with, so its points count in full.
+    // The retried level starts again from the running score it began with, so its points count in full; the new
+    // attempt is relaxed or timed as play is now.
     private void RetryLevel()
     {
         OAM.ViewInterstitial();
@@ -280,9 +306,37 @@ public sealed class GameLoop : Behaviour
         ClearSelection();
         viewScore();
         score = startScore;
+        if (relaxedAttempt != relaxed)
+        {
+            relaxedAttempt = relaxed;
+            CountFromStoredBests(Store, Log);
+        }
+
         createLevel(curLevel);
         inGameMenuState = MenuStates.Failed;
         gameState = GameStates.Paused;
+    }
+
+    /// <summary>The score keys of the difficulty for the attempt in progress, timed or relaxed; false for an unknown difficulty.</summary>
+    private static bool TryScoreKeys(out DifficultyKeys keys)
+    {
+        var known = DifficultyKeys.TryGet(difficulty, out var timed);
+        keys = known ? timed.For(relaxedAttempt) : timed;
+        return known;
+    }
+
+    /// <summary>The running score counted again from the bests of the attempt's keys, the level's points so far kept, and the matching high score.</summary>
+    private static void CountFromStoredBests(IKeyValueStore store, ILog log)
+    {
+        if (!TryScoreKeys(out var keys))
+        {
+            return;
+        }
+
+        var points = score - startScore;
+        startScore = StoredScores.Sum(store, keys, log, "the game") - StoredScores.Best(store, keys, curLevel);
+        score = startScore + points;
+        highScore = StoredScores.High(store, keys, log, "the game");
     }
 
     /// <summary>Nothing selected, and no hold on cubes that are gone.</summary>
@@ -323,6 +377,8 @@ public sealed class GameLoop : Behaviour
         diffDeltaTime = 0;
         music = false;
         sounds = false;
+        relaxed = false;
+        relaxedAttempt = false;
         gameState = "";
         inGameMenuState = "";
         score = 0;

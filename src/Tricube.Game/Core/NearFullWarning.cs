@@ -6,6 +6,7 @@ namespace Tricube.Game.Core;
 /// <summary>
 /// A container frame's warning that the containers are nearly full: from eight cubes in the ten slots its card
 /// takes a wider border that beats between amber and red, bright and dark, until the containers hold fewer again.
+/// In relaxed play only the watch fills them, so the border stays a still amber: a reminder, not an alarm.
 /// </summary>
 public sealed class NearFullWarning : Behaviour
 {
@@ -65,9 +66,15 @@ public sealed class NearFullWarning : Behaviour
             return;
         }
 
+        card.BorderWidth = WarningBorderWidth;
+        if (GameLoop.relaxed)
+        {
+            (card.Border, card.Fill) = (Amber, restFill);
+            return;
+        }
+
         var beat = 0.5f + (0.5f * MathF.Cos(Time.TimeSinceSceneLoad * BeatsPerSecond * 2f * MathF.PI));
         card.Border = Red.Lerp(Amber, beat);
         card.Fill = restFill.Lerp(Alarmed, beat);
-        card.BorderWidth = WarningBorderWidth;
     }
 }

@@ -15,6 +15,9 @@ public sealed class Slot : Behaviour
     public static GameObject?[] slots = new GameObject?[SlotCount];
     public static GameObject? m20;
 
+    /// <summary>The watch was pressed and its cube has not dropped yet; in relaxed play nothing else drops one.</summary>
+    public static bool dropCalled;
+
     public GameObject? leftSlot;
     public GameObject? rightSlot;
     public GameObject? mainObject;
@@ -113,6 +116,7 @@ public sealed class Slot : Behaviour
         slotPrevTime = 0;
         slots = new GameObject?[SlotCount];
         m20 = null;
+        dropCalled = false;
         ContainersInView.Release();
     }
 
@@ -129,6 +133,7 @@ public sealed class Slot : Behaviour
     {
         slotPrevTime = Time.TimeSinceSceneLoad;
         slots = new GameObject?[SlotCount];
+        dropCalled = false;
         ContainersInView.Release();
         m20 = Scene.Find("M20");
         leftSlot = Scene.Find("LeftSlot");
@@ -186,15 +191,24 @@ public sealed class Slot : Behaviour
         PlaceFrames(k);
     }
 
+    // In relaxed play the timer stands at the last frame of play, a whole interval from the next drop, until the watch
+    // calls one; so when timed play comes back, its interval runs from there and the time spent relaxed brings no drops.
     private void DropStep(float k)
     {
         var now = Time.TimeSinceSceneLoad;
-        if (!(slotPrevTime + DropInterval(GameLoop.curLevel, GameLoop.diffDeltaTime) < now))
+        var due = dropCalled || (!GameLoop.relaxed && slotPrevTime + DropInterval(GameLoop.curLevel, GameLoop.diffDeltaTime) < now);
+        if (!due)
         {
+            if (GameLoop.relaxed)
+            {
+                slotPrevTime = now;
+            }
+
             return;
         }
 
         slotPrevTime = now;
+        dropCalled = false;
         var d = findEmptySlot();
         if (d == SlotCount)
         {

@@ -19,6 +19,13 @@ public static class StoreKeys
     /// <summary>1 when drops wait for the watch to be pressed; absent until changed, when play is timed.</summary>
     public const string RelaxedMode = "RelaxedMode";
 
+    /// <summary>The music's and the effects' volume in percent, 0 to 100 in steps of 10; absent until changed, when both play in full.</summary>
+    public const string MusicVolume = "MusicVolume";
+    public const string SoundsVolume = "SoundsVolume";
+
+    /// <summary>What the best-score and high-score keys of relaxed play begin with, ahead of the timed keys' names.</summary>
+    public const string RelaxedScorePrefix = "Relaxed";
+
     public const string FirstRunVersion = "1.0";
 
     /// <summary>

@@ -2,7 +2,7 @@ using Tricube.Engine.Objects;
 
 namespace Tricube.Game.Core;
 
-/// <summary>The watch button: the next container cube drops at once.</summary>
+/// <summary>The watch button: the next container cube drops at once, in relaxed play as in timed.</summary>
 public sealed class Watch : Behaviour
 {
     /// <summary>How far back a press sets the drop timer: further than any interval, so the next drop step drops.</summary>
@@ -13,5 +13,6 @@ public sealed class Watch : Behaviour
     {
         var back = TimerSetBack(GameLoop.curLevel, GameLoop.diffDeltaTime);
         Slot.slotPrevTime = Slot.DropTimerHoldsElapsed ? back : Time.TimeSinceSceneLoad - back;
+        Slot.dropCalled = true;
     }
 }

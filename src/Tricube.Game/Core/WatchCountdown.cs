@@ -7,7 +7,8 @@ namespace Tricube.Game.Core;
 
 /// <summary>
 /// The watch shows the time to the next container drop: its ring holds what is left of the interval and its hand
-/// sweeps round once an interval; just before a drop the ring turns red and the watch beats twice.
+/// sweeps round once an interval; just before a drop the ring turns red and the watch beats twice. In relaxed play
+/// nothing counts down: the ring stays full and calm and the hand stands at twelve.
 /// </summary>
 public sealed class WatchCountdown : Behaviour
 {
@@ -36,9 +37,14 @@ public sealed class WatchCountdown : Behaviour
     /// <summary>True in the short spell before a drop while the game is played.</summary>
     public bool Warning { get; private set; }
 
-    /// <summary>The share of the interval left, from the drop timer in either of its forms.</summary>
+    /// <summary>The share of the interval left, from the drop timer in either of its forms; all of it in relaxed play.</summary>
     private static float RemainingShare(float now, float interval)
     {
+        if (GameLoop.relaxed)
+        {
+            return 1f;
+        }
+
         var elapsed = Slot.DropTimerHoldsElapsed ? Slot.slotPrevTime : now - Slot.slotPrevTime;
         return interval > 0f ? Math.Clamp(1f - (elapsed / interval), 0f, 1f) : 0f;
     }

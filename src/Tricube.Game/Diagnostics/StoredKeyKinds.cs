@@ -26,6 +26,9 @@ public static class StoredKeyKinds
             [StoreKeys.Score] = StoredKind.Int,
             [StoreKeys.Scene] = StoredKind.String,
             [StoreKeys.AntiAliasing] = StoredKind.Int,
+            [StoreKeys.RelaxedMode] = StoredKind.Int,
+            [StoreKeys.MusicVolume] = StoredKind.Int,
+            [StoreKeys.SoundsVolume] = StoredKind.Int,
 
             // The input check's counters, read back by the desktop's window test; no player screen writes them.
             [InputCheckScene.PressesKey] = StoredKind.Int,
@@ -37,7 +40,7 @@ public static class StoredKeyKinds
             kinds[key] = StoredKind.Int;
         }
 
-        foreach (var difficulty in DifficultyKeys.All)
+        foreach (var difficulty in DifficultyKeys.All.Concat(DifficultyKeys.All.Select(static timed => timed.Relaxed)))
         {
             kinds[difficulty.HighScoreKey] = StoredKind.Int;
             foreach (var key in difficulty.BestScoreKeys)

@@ -6,7 +6,8 @@ namespace Tricube.Game.Frontend;
 
 /// <summary>
 /// A difficulty on the difficulty choice, on press: a new game at that difficulty, its 200 best scores back
-/// at 0 (the other difficulties' stay), and on to the help screen.
+/// at 0 (the other difficulties' stay), and on to the help screen. The relaxed bests of the difficulty start over
+/// too; only those relaxed play has written are set back, so a game never played relaxed gains no keys.
 /// </summary>
 public abstract class DifficultyButton : Behaviour
 {
@@ -20,6 +21,14 @@ public abstract class DifficultyButton : Behaviour
         foreach (var key in keys.BestScoreKeys)
         {
             Store.SetInt(key, 0);
+        }
+
+        foreach (var key in keys.Relaxed.BestScoreKeys)
+        {
+            if (Store.HasKey(key))
+            {
+                Store.SetInt(key, 0);
+            }
         }
 
         Store.SetInt(StoreKeys.SelectedLevel, 0);

@@ -11,6 +11,8 @@ namespace Tricube.Game.LevelSelect;
 /// <summary>
 /// The level select screen's controller: captions in the stored language, the score sum and high score of the
 /// stored difficulty, nine levels a page with their locks and best scores, and the marker on the chosen level.
+/// In relaxed play the scores are the relaxed ones, and the screen is marked so: a badge over the grid, a mark
+/// behind each slot's score and the score card in the badge's colour.
 /// </summary>
 public sealed class LevelSelectLoop : Behaviour
 {
@@ -34,6 +36,15 @@ public sealed class LevelSelectLoop : Behaviour
     public int language;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
     public string japaneseFontMaterial = LocalizedCaption.JapaneseFont;
+
+    public GameObject? relaxedBadge;
+    public TextLabel? relaxedGUI;
+    public GameObject?[] relaxedMarks = [];
+    public Panel? scoreCard;
+    public Color32 relaxedBorder;
+
+    /// <summary>The screen shows the bests of relaxed play.</summary>
+    public bool relaxed;
 
     private readonly TextLabel?[] lockedGUI = new TextLabel?[SlotGrid.SlotsPerPage];
     private readonly TextLabel?[] levelNumText = new TextLabel?[SlotGrid.SlotsPerPage];
@@ -88,6 +99,8 @@ public sealed class LevelSelectLoop : Behaviour
         language = StoredLanguage.Read(Store, Log, "the level select screen");
 
         localizedText = [.. LevelSelectTexts.LocalizedText];
+        relaxed = StoredRelaxedMode.Read(Store);
+        ShowRelaxedMarks();
         WriteButtonTexts();
         WriteSums();
         WriteFontsAndScales();
@@ -172,7 +185,7 @@ public sealed class LevelSelectLoop : Behaviour
     /// <summary>The score sum over all 200 best-score keys and the high score, for a known difficulty only; any warning about a hand-edited score comes from here, once.</summary>
     private void WriteSums()
     {
-        if (!DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var keys))
+        if (!TryScoreKeys(out var keys))
         {
             return;
         }
@@ -182,6 +195,32 @@ public sealed class LevelSelectLoop : Behaviour
         scoreNumGUI?.Text = sum.ToString(CultureInfo.InvariantCulture);
         highScoreGUI?.Text = Entry(LevelSelectTexts.HighScore);
         highScoreNumGUI?.Text = StoredScores.High(Store, keys, Log, "the level select screen").ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The stored difficulty's score keys for the play the screen shows, timed or relaxed.</summary>
+    private bool TryScoreKeys(out DifficultyKeys keys)
+    {
+        var known = DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var timed);
+        keys = known ? timed.For(relaxed) : timed;
+        return known;
+    }
+
+    private void ShowRelaxedMarks()
+    {
+        relaxedBadge?.SetActive(relaxed);
+        foreach (var mark in relaxedMarks)
+        {
+            mark?.SetActive(relaxed);
+        }
+
+        if (relaxed)
+        {
+            scoreCard?.Border = relaxedBorder;
+            if (relaxedGUI is not null)
+            {
+                LocalizedCaption.Write(relaxedGUI, RelaxedTexts.LevelSelectMark(language), language, japaneseFont, japaneseFontMaterial);
+            }
+        }
     }
 
     private void WriteFontsAndScales()
@@ -220,7 +259,7 @@ public sealed class LevelSelectLoop : Behaviour
             var level = first + slot - 1;
             lockedGUI[slot - 1]?.GameObject.SetActive(unlockedLevel < level);
             levelNumText[slot - 1]?.Text = LevelNumberTexts.Caption(language, level + 1);
-            if (DifficultyKeys.TryGet(Store.GetString(StoreKeys.Difficulty), out var keys))
+            if (TryScoreKeys(out var keys))
             {
                 hsGUI[slot - 1]?.Text = StoredScores.Best(Store, keys, level).ToString(CultureInfo.InvariantCulture);
             }

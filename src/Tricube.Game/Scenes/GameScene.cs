@@ -6,6 +6,7 @@ using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 using Tricube.Game.InGameMenu;
 
 namespace Tricube.Game.Scenes;
@@ -75,8 +76,12 @@ public static class GameScene
         }
     }
 
-    private static void AddSound(IScene scene, string name, string clip) =>
-        scene.CreateObject(name).AddComponent<SoundSource>().ClipId = clip;
+    private static void AddSound(IScene scene, string name, string clip)
+    {
+        var source = scene.CreateObject(name).AddComponent<SoundSource>();
+        source.ClipId = clip;
+        source.Volume = SoundVolumes.Effects(scene.Store);
+    }
 
     private static TextLabel AddScore(IScene scene)
     {

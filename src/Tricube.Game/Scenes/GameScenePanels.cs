@@ -33,7 +33,13 @@ public static class GameScenePanels
     private static readonly Vector3 Top = new(0, 1.7f, 0);
     private static readonly Vector3 Middle = Vector3.Zero;
     private static readonly Vector3 Bottom = new(0, -1.7f, 0);
-    private static readonly Vector3[] OptionsRows = [new(0, 2.25f, 0), new(0, 0.75f, 0), new(0, -0.75f, 0), new(0, -2.25f, 0)];
+    /// <summary>The options panel holds five rows, so it stands as tall as room between the top bar and the arrow buttons allows.</summary>
+    public static readonly Vector3 OptionsPanelCentre = new(0, 2.33f, HiddenDepth);
+    public static readonly Vector2 OptionsPanelSize = new(12f, 6.85f);
+    public static readonly Vector2 OptionsButton = new(6.4f, 1f);
+    public static readonly Vector2 SoundToggle = new(5.6f, 1f);
+    public const float VolumeButtonSize = 1f;
+    private static readonly float[] OptionsRows = [2.6f, 1.3f, 0f, -1.3f, -2.6f];
     private static readonly Vector3 Message = new(0, 1.2f, 0);
     private static readonly Vector3 LeftButton = new(2.4f, -1.6f, 0);
     private static readonly Vector3 RightButton = new(-2.4f, -1.6f, 0);
@@ -61,11 +67,15 @@ public static class GameScenePanels
         AddButton<InGameMenuOptions>(scene, loop, pause, GameCaption.Options, Middle, WideButton);
         AddButton<InGameMenuQuit>(scene, loop, pause, GameCaption.QuitGame, Bottom, WideButton);
 
-        var options = AddPanel(scene, inGameMenuButton.OptionsName);
-        AddButton<inGameMenuOptionsMusic>(scene, loop, options, GameCaption.OptionsMusic, OptionsRows[0], WideButton).ombt = loop.optionsMusicGUI;
-        AddButton<inGameMenuOptionsSounds>(scene, loop, options, GameCaption.OptionsSounds, OptionsRows[1], WideButton).osst = loop.optionsSoundsGUI;
-        Widgets.AddAntiAliasingToggle(scene, options, OptionsRows[2], WideButton, Widgets.CaptionScale, ButtonTextSize);
-        AddButton<inGameMenuOptionsBack>(scene, loop, options, GameCaption.OptionsBack, OptionsRows[3], WideButton);
+        var options = AddPanel(scene, inGameMenuButton.OptionsName, OptionsPanelCentre, OptionsPanelSize);
+        var (toggleX, volumeX) = Widgets.SoundRowPlaces(SoundToggle.X, VolumeButtonSize);
+        AddButton<inGameMenuOptionsMusic>(scene, loop, options, GameCaption.OptionsMusic, new Vector3(toggleX, OptionsRows[0], 0), SoundToggle).ombt = loop.optionsMusicGUI;
+        Widgets.AddVolumeRow(scene, options, StoreKeys.MusicVolume, new Vector3(volumeX, OptionsRows[0], 0), VolumeButtonSize);
+        AddButton<inGameMenuOptionsSounds>(scene, loop, options, GameCaption.OptionsSounds, new Vector3(toggleX, OptionsRows[1], 0), SoundToggle).osst = loop.optionsSoundsGUI;
+        Widgets.AddVolumeRow(scene, options, StoreKeys.SoundsVolume, new Vector3(volumeX, OptionsRows[1], 0), VolumeButtonSize);
+        Widgets.AddRelaxedModeToggle<InGameRelaxedModeToggle>(scene, options, new Vector3(0, OptionsRows[2], 0), OptionsButton, Widgets.CaptionScale, ButtonTextSize);
+        Widgets.AddAntiAliasingToggle(scene, options, new Vector3(0, OptionsRows[3], 0), OptionsButton, Widgets.CaptionScale, ButtonTextSize);
+        AddButton<inGameMenuOptionsBack>(scene, loop, options, GameCaption.OptionsBack, new Vector3(0, OptionsRows[4], 0), OptionsButton);
 
         var quit = AddPanel(scene, inGameMenuButton.QuitName);
         AddMessage(scene, loop, quit, "QuitRUSureGUI", GameCaption.QuitRUSure);

@@ -31,6 +31,7 @@ public static class LevelSelectSceneSide
         label.Color = Widgets.Gold;
 
         var card = Widgets.AddCard(scene, "ScoreCard", new Vector3(ColumnX, 2.65f, 0), new Vector2(4f, 3.7f));
+        loop.scoreCard = card.GetComponent<Panel>();
         loop.scoreGUI = AddSumCaption(scene, "ScoreGUI", card.Transform, 1.6f);
         loop.scoreNumGUI = AddSum(scene, "ScoreNumGUI", card.Transform, 0.65f);
         loop.highScoreGUI = AddSumCaption(scene, "HighScoreGUI", card.Transform, -0.1f);

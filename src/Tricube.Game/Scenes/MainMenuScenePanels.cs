@@ -2,6 +2,7 @@ using System.Numerics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Scenes;
 using Tricube.Engine.Visuals;
+using Tricube.Game.Core;
 using Tricube.Game.Frontend;
 
 namespace Tricube.Game.Scenes;
@@ -24,6 +25,9 @@ public static class MainMenuScenePanels
     public static readonly Vector2 PanelSize = new(12f, 8.4f);
     public static readonly Vector2 WideButton = new(6.4f, 1.1f);
     public static readonly Vector2 HalfButton = new(4.4f, 1.1f);
+    public static readonly Vector2 SoundToggle = new(5.6f, 1.1f);
+    public const float VolumeButtonSize = 1.1f;
+    private static readonly float[] OptionsRows = [2.9f, 1.45f, 0f, -1.45f, -2.9f];
 
     public static void Build(IScene scene, MenuLoop loop, NewGameButton newGame, CreditsButton credits)
     {
@@ -44,10 +48,14 @@ public static class MainMenuScenePanels
         SetMainCaptions(loop, cancel);
 
         var optionsPanel = AddPanel(scene, MainMenuButton.OptionsPanel);
-        AddButton<OptionsMusicButton>(scene, loop, optionsPanel, MenuCaption.OptionsMusic, new Vector3(0, 2.2f, 0), WideButton).omGUI = loop.optionsMusicGUI;
-        AddButton<OptionsSoundsButton>(scene, loop, optionsPanel, MenuCaption.OptionsSounds, new Vector3(0, 0.6f, 0), WideButton).osGUI = loop.optionsSoundsGUI;
-        Widgets.AddAntiAliasingToggle(scene, optionsPanel, new Vector3(0, -1f, 0), WideButton, ButtonCaptionScale, ButtonCaptionSize);
-        AddButton<OptionsBackButton>(scene, loop, optionsPanel, MenuCaption.OptionsBack, new Vector3(0, -2.6f, 0), HalfButton);
+        var (toggleX, volumeX) = Widgets.SoundRowPlaces(SoundToggle.X, VolumeButtonSize);
+        AddButton<OptionsMusicButton>(scene, loop, optionsPanel, MenuCaption.OptionsMusic, new Vector3(toggleX, OptionsRows[0], 0), SoundToggle).omGUI = loop.optionsMusicGUI;
+        Widgets.AddVolumeRow(scene, optionsPanel, StoreKeys.MusicVolume, new Vector3(volumeX, OptionsRows[0], 0), VolumeButtonSize);
+        AddButton<OptionsSoundsButton>(scene, loop, optionsPanel, MenuCaption.OptionsSounds, new Vector3(toggleX, OptionsRows[1], 0), SoundToggle).osGUI = loop.optionsSoundsGUI;
+        Widgets.AddVolumeRow(scene, optionsPanel, StoreKeys.SoundsVolume, new Vector3(volumeX, OptionsRows[1], 0), VolumeButtonSize);
+        Widgets.AddRelaxedModeToggle<RelaxedModeToggle>(scene, optionsPanel, new Vector3(0, OptionsRows[2], 0), WideButton, ButtonCaptionScale, ButtonCaptionSize);
+        Widgets.AddAntiAliasingToggle(scene, optionsPanel, new Vector3(0, OptionsRows[3], 0), WideButton, ButtonCaptionScale, ButtonCaptionSize);
+        AddButton<OptionsBackButton>(scene, loop, optionsPanel, MenuCaption.OptionsBack, new Vector3(0, OptionsRows[4], 0), HalfButton);
 
         var creditsPanel = AddPanel(scene, MainMenuButton.CreditsPanel);
         credits.creditsBg = creditsPanel;

@@ -25,6 +25,7 @@ public static class TextTables
         .. HelpControlsTexts.Caption,
         .. LevelNumberTexts.Format,
         .. AssistTexts.All,
+        .. RelaxedTexts.All,
     ];
 
     /// <summary>A key's text in a language, in a table that holds each key in all seven languages in turn.</summary>

@@ -70,6 +70,26 @@ public sealed class RaylibAudioTests : IDisposable
         Assert.True(audio.IsPlaying(8));
     }
 
+    /// <summary>A volume change reaches a looping source as it plays and leaves every source playing or silent as it was.</summary>
+    [Fact]
+    public void A_volume_change_keeps_each_source_playing_or_silent_as_it_was()
+    {
+        audio.Play(11, Tune, loop: true, volume: 1f);
+        audio.Play(12, Tune, loop: true, volume: 1f);
+        audio.Stop(12);
+
+        foreach (var volume in new[] { 0f, 0.4f, 1f })
+        {
+            audio.SetVolume(11, volume);
+            audio.SetVolume(12, volume);
+            audio.SetVolume(13, volume);
+            audio.Update(1f / 60);
+        }
+
+        Assert.True(audio.IsPlaying(11));
+        Assert.False(audio.IsPlaying(12) || audio.IsPlaying(13));
+    }
+
     [Theory]
     [InlineData(Missing, "no clip has this id")]
     [InlineData(Empty, "0 samples")]

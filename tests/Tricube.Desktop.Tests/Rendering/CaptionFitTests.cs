@@ -50,6 +50,33 @@ public sealed class CaptionFitTests
         return data;
     }
 
+    /// <summary>The screens with options panels or relaxed marks, with every toggle turned the other way from a first run: relaxed on, music and sounds off.</summary>
+    public static TheoryData<string, int, int, int> ChangedSettingsScreens()
+    {
+        var data = new TheoryData<string, int, int, int>();
+        foreach (var scene in new[] { SceneNames.MainMenu, SceneNames.LevelSelect, SceneNames.Game })
+        {
+            for (var language = 0; language < Languages.Count; language++)
+            {
+                data.Add(scene, language, 1280, 720);
+                data.Add(scene, language, 1024, 768);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangedSettingsScreens))]
+    public void Every_caption_of_changed_settings_fits_its_panel_and_the_window_in_its_fonts_proportions(string scene, int language, int width, int height)
+    {
+        using var host = Started(scene, language, new Vector2(width, height), progressKept: true, relaxedAndMuted: true);
+        var misfits = Misfits(host, width, height);
+        misfits.AddRange(Misproportions(host));
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
     /// <summary>A finished level's panel with the widest figures its tally can show, in every language: the last level has a panel of its own.</summary>
     public static TheoryData<int, int, int, int> FinishedLevels()
     {
@@ -134,9 +161,16 @@ public sealed class CaptionFitTests
     [MemberData(nameof(Screens))]
     public void Every_caption_keeps_its_fonts_proportions(string scene, int language, int width, int height, bool progressKept)
     {
+        using var host = Started(scene, language, new Vector2(width, height), progressKept);
+        var misfits = Misproportions(host);
+
+        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+    }
+
+    private static List<string> Misproportions(HeadlessHost host)
+    {
         // A hair of slack for the camera's perspective away from the middle of the window.
         const float perspective = 0.01f;
-        using var host = Started(scene, language, new Vector2(width, height), progressKept);
         var misfits = new List<string>();
         foreach (var label in Labels(host))
         {
@@ -147,7 +181,7 @@ public sealed class CaptionFitTests
             }
         }
 
-        Assert.True(misfits.Count == 0, string.Join('\n', misfits));
+        return misfits;
     }
 
     /// <summary>The play screen's level caption, in every language and difficulty at the last level, down to the narrowest window.</summary>
@@ -273,10 +307,17 @@ public sealed class CaptionFitTests
     private static bool InView(HeadlessHost host, Transform transform) =>
         host.Runtime.MainCamera!.WorldToScreenPoint(transform.Position, host.ScreenSize).Z > 0;
 
-    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept, string difficulty = "Normal", int level = 1)
+    private static HeadlessHost Started(string scene, int language, Vector2 screen, bool progressKept, string difficulty = "Normal", int level = 1, bool relaxedAndMuted = false)
     {
         var host = new HeadlessHost(TricubeGame.Module, new HostOptions { ScreenSize = screen });
         TricubeGame.Settings = new GameSettings { ProgressKept = progressKept };
+        if (relaxedAndMuted)
+        {
+            host.Store.SetInt(StoreKeys.RelaxedMode, 1);
+            host.Store.SetInt(StoreKeys.Music, 0);
+            host.Store.SetInt(StoreKeys.Sounds, 0);
+        }
+
         ProgressSeed.Apply(host.Store, difficulty, level, language);
         host.LoadScene(scene);
         host.Step(2);

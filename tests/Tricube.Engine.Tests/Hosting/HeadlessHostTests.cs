@@ -91,6 +91,30 @@ public class HeadlessHostTests
         Assert.Equal([AudioEventKind.Play, AudioEventKind.Play, AudioEventKind.Stop], host.RecordedAudio.Events.Select(e => e.Kind));
     }
 
+    /// <summary>A new volume reaches what a source plays now and its next play; a source playing nothing records no change.</summary>
+    [Fact]
+    public void A_volume_change_reaches_the_playing_sound_at_once()
+    {
+        using var host = TestScenes.Host();
+        var music = host.Runtime.CreateObject("Soundtrack").AddComponent<SoundSource>();
+        music.ClipId = "music";
+        music.Loop = true;
+
+        music.Volume = 0.8f;
+        music.Play();
+        music.Volume = 0.3f;
+        Assert.Equal(0.3f, host.RecordedAudio.PlayingVolume("music"));
+
+        music.Stop();
+        music.Volume = 0.5f;
+        music.Play();
+
+        Assert.Equal(0.5f, host.RecordedAudio.PlayingVolume("music"));
+        Assert.Equal(
+            [(AudioEventKind.Play, 0.8f), (AudioEventKind.Volume, 0.3f), (AudioEventKind.Stop, 0.3f), (AudioEventKind.Play, 0.5f)],
+            host.RecordedAudio.Events.Select(e => (e.Kind, e.Volume)));
+    }
+
     private sealed class TouchWatcher : Behaviour
     {
         public List<TouchPhase> Phases { get; set; } = [];

@@ -97,6 +97,28 @@ public class PlayChecksTests
         Assert.Equal([$"The store holds \"{WindowKeys.Fullscreen}\" as String, not Int."], checks.AfterFrame());
     }
 
+    /// <summary>The keys of relaxed play and of the volumes are known integers; one index past the last best-score key is not a key.</summary>
+    [Theory]
+    [InlineData("RelaxedMode", true)]
+    [InlineData("MusicVolume", true)]
+    [InlineData("SoundsVolume", true)]
+    [InlineData("RelaxedLevelHSEasy0", true)]
+    [InlineData("RelaxedLevelHSHard199", true)]
+    [InlineData("RelaxedHighScoreNormal", true)]
+    [InlineData("RelaxedLevelHSNormal200", false)]
+    [InlineData("RelaxedRelaxedHighScoreHard", false)]
+    public void The_keys_of_relaxed_play_and_volume_are_known_integers(string key, bool known)
+    {
+        using var host = GameHost.InGame(level: 3);
+        var checks = Checks(host);
+
+        host.Store.SetInt(key, 1);
+        Assert.Equal(known, checks.AfterFrame().Count == 0);
+
+        host.Store.SetString(key, "1");
+        Assert.Contains(checks.AfterFrame(), p => p.Contains(known ? "as String, not Int" : "unknown key", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_input_check_counters_are_known_keys()
     {
