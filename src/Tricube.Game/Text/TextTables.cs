@@ -22,7 +22,8 @@ public static class TextTables
         .. BackToMenuTexts.Caption,
         .. TallyTexts.All,
         .. HudTexts.All,
-        .. HelpControlsTexts.Caption,
+        .. HelpControlsTexts.KeysAndMouse,
+        .. HelpControlsTexts.Gamepad,
         .. LevelNumberTexts.Format,
     ];
 
