@@ -44,7 +44,8 @@ public class WindowCommandKeysTests
         {
             var commands = new List<string>();
             var typing = Task.Run(() => XDoTool.PressKeys(keys));
-            for (var after = 0; after < FramesAfter; after += typing.IsCompleted ? 1 : 0)
+            // Frames go on while xdotool holds the keys, and a few more after it lets them go.
+            for (var framesAfter = 0; framesAfter < FramesAfter;)
             {
                 Raylib.BeginDrawing();
                 Raylib.EndDrawing();
@@ -52,6 +53,7 @@ public class WindowCommandKeysTests
                 var state = input.Read();
                 commands.AddRange(Commands(state));
                 padSeen.UnionWith(Pad(state));
+                framesAfter += typing.IsCompleted ? 1 : 0;
             }
 
             // Done by now, so the window's thread carries on here.
