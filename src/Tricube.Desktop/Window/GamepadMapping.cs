@@ -40,6 +40,8 @@ internal sealed class GamepadMapping(IGamepadReader reader)
         var found = FirstAvailable();
         if (found != pad)
         {
+            // A pad that takes over starts from rest: the old one's sticks must not hold for it.
+            builder.SetPadConnected(false);
             leftTrigger.Forget();
             rightTrigger.Forget();
             pad = found;
@@ -78,20 +80,28 @@ internal sealed class GamepadMapping(IGamepadReader reader)
 
     /// <summary>
     /// A trigger's axis rests at −1 on most pads but reads 0 until first moved on some, so only a trigger seen
-    /// resting at −1 is read over its whole travel; until then only its pulled half counts. A trigger that only
-    /// reports a button is pulled fully while it is down.
+    /// resting at −1 is read over its whole travel; until then only its pulled half counts. raylib holds the trigger's
+    /// button down whenever its axis is past 0.1, so the button counts only for a trigger whose axis has never moved:
+    /// one that reports nothing but the button is pulled fully while it is down.
     /// </summary>
     private sealed class TriggerRest
     {
         private bool restSeen;
+        private bool travelSeen;
 
-        public void Forget() => restSeen = false;
+        public void Forget() => restSeen = travelSeen = false;
 
         public float Pull(float axis, bool buttonDown)
         {
             restSeen |= axis < -0.5f;
+            travelSeen |= axis != 0f;
+            if (!travelSeen)
+            {
+                return buttonDown ? 1f : 0f;
+            }
+
             var pull = restSeen ? (axis + 1f) * 0.5f : axis;
-            return Math.Max(Math.Clamp(pull, 0f, 1f), buttonDown ? 1f : 0f);
+            return Math.Clamp(pull, 0f, 1f);
         }
     }
 }

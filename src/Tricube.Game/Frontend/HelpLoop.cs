@@ -6,7 +6,7 @@ using Tricube.Game.Text;
 
 namespace Tricube.Game.Frontend;
 
-/// <summary>The help screen's controller: writes the rules, the mouse-and-keys note and the continue caption in the stored language.</summary>
+/// <summary>The help screen's controller: writes the rules, the notes on the mouse and keys and on the gamepad, and the continue caption in the stored language.</summary>
 public sealed class HelpLoop : Behaviour
 {
     public static readonly Vector3 JapaneseHelpScale = new(-0.03f, 0.05f, 0);
@@ -14,6 +14,7 @@ public sealed class HelpLoop : Behaviour
     public TextLabel? helpGUI;
     public TextLabel? helpContinueGUI;
     public TextLabel? helpControlsGUI;
+    public TextLabel? helpPadControlsGUI;
     public string[] localizedText = [];
     public int language;
     public string japaneseFont = LocalizedCaption.JapaneseFont;
@@ -37,7 +38,12 @@ public sealed class HelpLoop : Behaviour
         LocalizedCaption.Write(helpContinueGUI, TextTables.Entry(localizedText, HelpTexts.ContinueCaption, shown), shown, japaneseFont, japaneseFontMaterial);
         if (helpControlsGUI is not null)
         {
-            LocalizedCaption.Write(helpControlsGUI, HelpControlsTexts.Caption[shown], shown, japaneseFont, japaneseFontMaterial);
+            LocalizedCaption.Write(helpControlsGUI, HelpControlsTexts.KeysAndMouse[shown], shown, japaneseFont, japaneseFontMaterial);
+        }
+
+        if (helpPadControlsGUI is not null)
+        {
+            LocalizedCaption.Write(helpPadControlsGUI, HelpControlsTexts.Gamepad[shown], shown, japaneseFont, japaneseFontMaterial);
         }
 
         if (shown == Languages.Japanese)

@@ -157,6 +157,41 @@ public sealed class CaptionFitTests
         return misfits;
     }
 
+    public static TheoryData<int, int, int> HelpLanguages()
+    {
+        var data = new TheoryData<int, int, int>();
+        for (var language = 0; language < Languages.Count; language++)
+        {
+            data.Add(language, 1280, 720);
+            data.Add(language, 1024, 768);
+        }
+
+        return data;
+    }
+
+    /// <summary>The help card's rules, its note on the mouse and keys and its note on the gamepad each keep clear of the others.</summary>
+    [Theory]
+    [MemberData(nameof(HelpLanguages))]
+    public void The_help_cards_captions_keep_clear_of_one_another(int language, int width, int height)
+    {
+        using var host = Started(SceneNames.Help, language, new Vector2(width, height), progressKept: true);
+        string[] names = ["HelpGUI", "HelpControlsGUI", "HelpPadControlsGUI"];
+        var drawn = names.Select(name => host.Find($"HelpCard/{name}")!.GetComponent<TextLabel>()!).Select(label => (Label: label, Box: DrawnBox(host, label))).ToList();
+        var clashes = new List<string>();
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                if (drawn[i].Box.Overlaps(drawn[j].Box))
+                {
+                    clashes.Add($"{drawn[i].Label.GameObject.Name} at {drawn[i].Box} runs into {drawn[j].Label.GameObject.Name} at {drawn[j].Box}");
+                }
+            }
+        }
+
+        Assert.True(clashes.Count == 0, string.Join('\n', clashes));
+    }
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void Every_caption_keeps_its_fonts_proportions(string scene, int language, int width, int height, bool progressKept)

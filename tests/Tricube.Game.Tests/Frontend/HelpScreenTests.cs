@@ -11,34 +11,57 @@ namespace Tricube.Game.Tests.Frontend;
 
 public class HelpScreenTests
 {
-    public static TheoryData<int, string, string, string, string> ByLanguage => new()
+    public static TheoryData<int, string, string, string, string, string> ByLanguage => new()
     {
-        { 0, "Choose three cubes", "Continue", "On a computer: click a cube", TextLabel.DefaultFont },
-        { 1, "中央にあるキューブ群", "コンティニュー", "パソコンでは：キューブをクリック", LocalizedCaption.JapaneseFont },
-        { 2, "Elige tres cubos", "Continuar", "En el ordenador: haz clic", TextLabel.DefaultFont },
-        { 3, "Wähle drei gleiche", "Fortfahren", "Am Computer: Würfel zum Wählen", TextLabel.DefaultFont },
-        { 4, "Válasszon ki három", "Tovább", "Számítógépen: kattintson", TextLabel.DefaultFont },
-        { 5, "Choisissez trois", "Continuer", "Sur ordinateur : cliquez", TextLabel.DefaultFont },
-        { 6, "Seleziona tre cubi", "Continua", "Al computer: clicca", TextLabel.DefaultFont },
+        { 0, "Choose three cubes", "Continue", "Click a cube to pick it", "Gamepad: stick/d-pad choose", TextLabel.DefaultFont },
+        { 1, "中央にあるキューブ群", "コンティニュー", "クリックで選択", "パッド：スティック", LocalizedCaption.JapaneseFont },
+        { 2, "Elige tres cubos", "Continuar", "Clic para elegir", "Mando: stick/cruceta", TextLabel.DefaultFont },
+        { 3, "Wähle drei gleiche", "Fortfahren", "Klicken wählt", "Gamepad: Stick/Steuerkreuz", TextLabel.DefaultFont },
+        { 4, "Válasszon ki három", "Tovább", "Kattintás választ", "Kontroller: kar/iránygomb", TextLabel.DefaultFont },
+        { 5, "Choisissez trois", "Continuer", "Clic choisit", "Manette : stick/croix", TextLabel.DefaultFont },
+        { 6, "Seleziona tre cubi", "Continua", "Clic sceglie", "Gamepad: levetta/croce", TextLabel.DefaultFont },
     };
 
     [Theory]
     [MemberData(nameof(ByLanguage))]
-    public void The_rules_the_controls_and_the_continue_caption_are_in_the_stored_language(int language, string opening, string continueCaption, string controls, string font)
+    public void The_rules_the_controls_and_the_continue_caption_are_in_the_stored_language(int language, string opening, string continueCaption, string controls, string padControls, string font)
     {
         using var host = HelpOpen(language);
         var loop = host.Find("HelpLoop")!.GetComponent<HelpLoop>()!;
         var rules = loop.helpGUI!;
         var caption = loop.helpContinueGUI!;
         var keys = loop.helpControlsGUI!;
+        var pad = loop.helpPadControlsGUI!;
 
         Assert.Equal((language, 14), (loop.language, loop.localizedText.Length));
         Assert.StartsWith(opening, rules.Text, StringComparison.Ordinal);
         Assert.StartsWith(controls, keys.Text, StringComparison.Ordinal);
+        Assert.StartsWith(padControls, pad.Text, StringComparison.Ordinal);
         Assert.Equal(continueCaption, caption.Text);
-        Assert.All([rules, caption, keys], label => Assert.Equal((font, font), (label.FontId, label.MaterialId)));
+        Assert.All([rules, caption, keys, pad], label => Assert.Equal((font, font), (label.FontId, label.MaterialId)));
         var (scale, size) = language == Languages.Japanese ? (new Vector3(-0.03f, 0.05f, 0), HelpScene.JapaneseRulesSize) : (HelpScene.RulesScale, HelpScene.RulesSize);
         Assert.Equal((scale, size), (rules.GameObject.Transform.LocalScale, rules.CharacterSize));
+    }
+
+    /// <summary>
+    /// Each language's notes name every key and gamepad button the game answers to, by the name printed on it: a
+    /// button's letter stands alone, not inside a word.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Enter", "Esc", "Ctrl")]
+    [InlineData(1, "Enter", "Esc", "Ctrl")]
+    [InlineData(2, "Enter", "Esc", "Ctrl")]
+    [InlineData(3, "Enter", "Esc", "Strg")]
+    [InlineData(4, "Enter", "Esc", "Ctrl")]
+    [InlineData(5, "Entrée", "Échap", "Ctrl")]
+    [InlineData(6, "Invio", "Esc", "Ctrl")]
+    public void The_notes_name_every_key_and_button(int language, string enter, string escape, string control)
+    {
+        string[] keys = ["Tab/WASD", enter, escape, $"{control}+Z", "H", "R"];
+        string[] buttons = ["A", "B", "X", "Y", "Start", "Select"];
+
+        Assert.All(keys, key => Assert.Matches(Standalone(key), HelpControlsTexts.KeysAndMouse[language]));
+        Assert.All(buttons, button => Assert.Matches(Standalone(button), HelpControlsTexts.Gamepad[language]));
     }
 
     /// <summary>Every language tells the same five things: picking, clearing, turning, zooming and the watch.</summary>
@@ -108,6 +131,8 @@ public class HelpScreenTests
         Assert.Equal(SceneNames.LevelSelect, host.Store.GetString(StoreKeys.Scene));
         Assert.Equal(SceneNames.LevelSelect, host.Runtime.SceneName);
     }
+
+    private static string Standalone(string name) => $"(?<![A-Za-z]){System.Text.RegularExpressions.Regex.Escape(name)}(?![A-Za-z])";
 
     private static HeadlessHost HelpOpen(int language, Vector2? screen = null)
     {
