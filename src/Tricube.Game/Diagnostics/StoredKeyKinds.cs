@@ -26,6 +26,7 @@ public static class StoredKeyKinds
             [StoreKeys.Score] = StoredKind.Int,
             [StoreKeys.Scene] = StoredKind.String,
             [StoreKeys.AntiAliasing] = StoredKind.Int,
+            [StoreKeys.RelaxedMode] = StoredKind.Int,
 
             // The input check's counters, read back by the desktop's window test; no player screen writes them.
             [InputCheckScene.PressesKey] = StoredKind.Int,

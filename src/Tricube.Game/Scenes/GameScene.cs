@@ -6,6 +6,7 @@ using Tricube.Engine.Visuals;
 using Tricube.Game.Assets;
 using Tricube.Game.Controls;
 using Tricube.Game.Core;
+using Tricube.Game.Frontend;
 using Tricube.Game.InGameMenu;
 
 namespace Tricube.Game.Scenes;
@@ -50,6 +51,8 @@ public static class GameScene
         GameSceneHud.Build(scene);
         GameSceneControls.Build(scene, mainObject);
         scene.CreateObject(nameof(CubeHover)).AddComponent<CubeHover>();
+        scene.CreateObject(nameof(CubeFocus)).AddComponent<CubeFocus>();
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>().panelsOnly = true;
         scene.CreateObject("PanelDimmer").AddComponent<PanelDimmer>();
     }
 

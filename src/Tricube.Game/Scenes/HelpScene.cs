@@ -60,5 +60,6 @@ public static class HelpScene
         loop.helpContinueGUI = caption;
         loop.helpControlsGUI = controls;
         loop.japaneseRulesSize = JapaneseRulesSize;
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>();
     }
 }

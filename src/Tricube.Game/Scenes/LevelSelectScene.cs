@@ -48,6 +48,7 @@ public static class LevelSelectScene
 
         loop.particlez = AddMarker(scene);
         LevelSelectSceneSide.Build(scene, loop);
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>();
     }
 
     private static void AddSlot(IScene scene, LevelSelectLoop loop, int slot)

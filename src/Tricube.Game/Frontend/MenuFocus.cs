@@ -1,0 +1,67 @@
+using Tricube.Engine.Objects;
+using Tricube.Game.Controls;
+
+namespace Tricube.Game.Frontend;
+
+/// <summary>
+/// The keyboard's and gamepad's focus over a screen's buttons: a focus key shows it on the first button in reading
+/// order (a panel's first when a panel is open) and moves it; Pick presses the button as a click would. A button that
+/// can no longer be pressed hands the focus to the first one that can; the mouse or a finger puts it away.
+/// </summary>
+public sealed class MenuFocus : Behaviour
+{
+    /// <summary>Only an open panel's buttons take the focus, as on the play screen, where the keys move the cube ring otherwise.</summary>
+    public bool panelsOnly;
+
+    private readonly List<FocusTarget> targets = [];
+    private readonly PointerActivity pointer = new();
+    private ButtonHover? focused;
+
+    /// <summary>The button under the focus; null while the focus is away.</summary>
+    public GameObject? Focused => focused?.GameObject;
+
+    protected override void OnUpdate()
+    {
+        if (pointer.Used(Input))
+        {
+            Show(null);
+        }
+
+        var step = PlayerCommands.MenuFocus(Input);
+        if (focused is null && step == FocusStep.None)
+        {
+            return;
+        }
+
+        MenuFocusTargets.Collect(Scene, targets, panelsOnly);
+        var at = focused is null ? -1 : ScreenOrder.IndexOf(targets, focused.GameObject);
+        if (focused is not null && at < 0)
+        {
+            at = targets.Count > 0 ? 0 : -1;
+        }
+        else if (step != FocusStep.None)
+        {
+            at = ScreenOrder.Step(targets, at, step);
+        }
+
+        Show(at >= 0 ? targets[at].Object.GetComponent<ButtonHover>() : null);
+        if (focused is not null && PlayerCommands.Pick(Input))
+        {
+            focused.ShowPressed();
+            focused.GameObject.SendPress();
+            focused.GameObject.SendRelease();
+        }
+    }
+
+    private void Show(ButtonHover? next)
+    {
+        if (next == focused)
+        {
+            return;
+        }
+
+        focused?.Focused = false;
+        focused = next;
+        focused?.Focused = true;
+    }
+}
