@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Tricube.Engine.Objects;
 
 namespace Tricube.Game.Controls;
@@ -18,11 +19,11 @@ public static class ScreenOrder
     /// <summary>A target this few pixels ahead is beside, not ahead.</summary>
     private const float LeastAhead = 0.5f;
 
-    private static readonly IComparer<FocusTarget> TopFirst = Comparer<FocusTarget>.Create(static (a, b) =>
-        a.Point.Y != b.Point.Y ? b.Point.Y.CompareTo(a.Point.Y) : a.Point.X.CompareTo(b.Point.X));
+    private static readonly Comparison<FocusTarget> TopFirst = static (a, b) =>
+        a.Point.Y != b.Point.Y ? b.Point.Y.CompareTo(a.Point.Y) : a.Point.X.CompareTo(b.Point.X);
 
-    private static readonly IComparer<FocusTarget> LeftFirst = Comparer<FocusTarget>.Create(static (a, b) =>
-        a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) : b.Point.Y.CompareTo(a.Point.Y));
+    private static readonly Comparison<FocusTarget> LeftFirst = static (a, b) =>
+        a.Point.X != b.Point.X ? a.Point.X.CompareTo(b.Point.X) : b.Point.Y.CompareTo(a.Point.Y);
 
     /// <summary>
     /// Puts the targets in reading order: a row takes every target within <paramref name="rowTolerance"/> pixels
@@ -30,16 +31,17 @@ public static class ScreenOrder
     /// </summary>
     public static void Sort(List<FocusTarget> targets, float rowTolerance)
     {
-        targets.Sort(TopFirst);
-        for (var start = 0; start < targets.Count;)
+        var all = CollectionsMarshal.AsSpan(targets);
+        all.Sort(TopFirst);
+        for (var start = 0; start < all.Length;)
         {
             var end = start + 1;
-            while (end < targets.Count && targets[start].Point.Y - targets[end].Point.Y <= rowTolerance)
+            while (end < all.Length && all[start].Point.Y - all[end].Point.Y <= rowTolerance)
             {
                 end++;
             }
 
-            targets.Sort(start, end - start, LeftFirst);
+            all[start..end].Sort(LeftFirst);
             start = end;
         }
     }
