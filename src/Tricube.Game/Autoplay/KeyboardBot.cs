@@ -65,7 +65,8 @@ public sealed class KeyboardBot : IKeySource, IAutoplay
         MenuFocusTargets.Collect(scene, targets, focus.panelsOnly);
         foreach (var name in route.Buttons(scene.SceneName))
         {
-            if (IndexOf(name) is var wanted and >= 0)
+            var wanted = IndexOf(name);
+            if (wanted >= 0)
             {
                 WalkTo(focus, wanted);
                 return;

@@ -11,6 +11,7 @@ namespace Tricube.Game.Controls;
 /// The focus ring in play, for the keyboard and the gamepad: a focus key shows it and moves it over the cubes a
 /// press can reach and the watch; Pick presses what it is on, as a click would. It follows its cube while that
 /// stays in reach and goes to the nearest target when it does not; a pause, or the mouse or a finger, puts it away.
+/// A pause while the ring is up hands the keys to the panel's buttons.
 /// </summary>
 public sealed class CubeFocus : Behaviour
 {
@@ -20,13 +21,21 @@ public sealed class CubeFocus : Behaviour
     private Vector2 lastPoint;
     private CubeVisual? face;
     private ButtonHover? button;
+    private MenuFocus? panelFocus;
 
     /// <summary>The cube or the watch under the ring; null while the ring is away.</summary>
     public GameObject? Focused => focused;
 
+    protected override void OnStart() => panelFocus = Scene.Find(nameof(MenuFocus))?.GetComponent<MenuFocus>();
+
     protected override void OnUpdate()
     {
         var pointerUsed = pointer.Used(Input);
+        if (GameLoop.gameState != GameStates.Play && focused is not null && !pointerUsed)
+        {
+            panelFocus?.ShowSoon();
+        }
+
         if (GameLoop.gameState != GameStates.Play || pointerUsed)
         {
             Show(null);

@@ -217,23 +217,66 @@ public class CubeFocusTests
         Assert.Same(held, GameLoop.selectedTile1);
     }
 
-    [Fact]
-    public void Pausing_puts_the_ring_away_and_play_goes_on_without_it()
+    /// <summary>
+    /// A pause by the keys puts the ring away and hands the keys to the pause panel's first button; play goes on with
+    /// neither shown. A pause by the mouse shows no focus at all.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pausing_puts_the_ring_away_and_a_pause_by_the_keys_focuses_the_panel(bool byKeys)
     {
         using var host = GameHost.InGame(level: 4);
         Press(host, Key.Tab);
         Assert.NotNull(Ring(host).Focused);
 
-        Press(host, Key.Escape);
+        if (byKeys)
+        {
+            Press(host, Key.Escape);
+        }
+        else
+        {
+            host.Tap(host.Find("InGameMenuButton")!);
+        }
+
         host.Step();
         Assert.Equal(GameStates.Paused, GameLoop.gameState);
         Assert.Null(Ring(host).Focused);
         Assert.Empty(FocusedFaces(host));
+        Assert.Equal(byKeys ? "InGameMenuResumeGame" : null, PanelFocus(host).Focused?.Name);
 
         Press(host, Key.Escape);
         host.Step(frames: 10);
         Assert.Equal(GameStates.Play, GameLoop.gameState);
         Assert.Null(Ring(host).Focused);
+        Assert.Null(PanelFocus(host).Focused);
+    }
+
+    /// <summary>The last triple picked by the ring ends the level, and the success panel opens with its first button focused.</summary>
+    [Fact]
+    public void A_level_won_by_the_ring_opens_its_panel_with_the_first_button_focused()
+    {
+        using var host = GameHost.InGame(level: 4);
+        var triple = host.BlockCubes().Where(c => ScreenReach.TryPointOf(host.Runtime, c, out _)).GroupBy(c => c.Name).First(g => g.Count() >= 3).Take(3).ToList();
+        foreach (var cube in host.BlockCubes().Except(triple))
+        {
+            cube.Destroy();
+        }
+
+        host.Step();
+        foreach (var cube in triple)
+        {
+            for (var i = 0; i < 10 && Ring(host).Focused != cube; i++)
+            {
+                Press(host, Key.Tab);
+            }
+
+            Press(host, Key.Enter);
+        }
+
+        host.Step(frames: 3);
+        Assert.Equal((GameStates.Paused, MenuStates.Success), (GameLoop.gameState, GameLoop.inGameMenuState));
+        Assert.Equal("SuccessNextLevel", PanelFocus(host).Focused?.Name);
     }
 
     private static MatchTable TableWithRing(int[] pictures)
@@ -279,6 +322,8 @@ public class CubeFocusTests
         host.PressPadButton(button);
         host.Step();
     }
+
+    private static MenuFocus PanelFocus(HeadlessHost host) => host.Find(nameof(MenuFocus))!.GetComponent<MenuFocus>()!;
 
     private static CubeFocus Ring(HeadlessHost host) => host.Find(nameof(CubeFocus))!.GetComponent<CubeFocus>()!;
 
