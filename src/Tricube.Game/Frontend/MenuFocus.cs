@@ -40,22 +40,10 @@ public sealed class MenuFocus : Behaviour
         }
 
         MenuFocusTargets.Collect(Scene, targets, panelsOnly);
-        var at = focused is null ? -1 : ScreenOrder.IndexOf(targets, focused.GameObject);
-        if (focused is not null && at < 0)
-        {
-            at = targets.Count > 0 ? 0 : -1;
-        }
-        else if (step != FocusStep.None)
-        {
-            at = ScreenOrder.Step(targets, at, step);
-        }
-        else if (focused is null)
-        {
-            at = targets.Count > 0 ? 0 : -1;
-        }
 
+        // A focus that has lost its button starts again from the first, as a focus that was away does.
+        var at = ScreenOrder.Step(targets, focused is null ? -1 : ScreenOrder.IndexOf(targets, focused.GameObject), step);
         showSoon &= at < 0;
-
         Show(at >= 0 ? targets[at].Object.GetComponent<ButtonHover>() : null);
         if (focused is not null && PlayerCommands.Pick(Input))
         {
