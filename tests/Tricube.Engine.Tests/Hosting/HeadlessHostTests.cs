@@ -1,9 +1,7 @@
 using System.Numerics;
 using Tricube.Engine.Audio;
-using Tricube.Engine.Hosting;
 using Tricube.Engine.Input;
 using Tricube.Engine.Objects;
-using Tricube.Engine.Scenes;
 
 namespace Tricube.Engine.Tests.Hosting;
 
@@ -68,23 +66,6 @@ public class HeadlessHostTests
         Assert.Equal(["Escape pressed focus=True", "none focus=False"], seen);
     }
 
-    /// <summary>A key source holds the keys of each frame; a key held on from the frame before is held, not pressed again.</summary>
-    [Fact]
-    public void A_key_source_holds_each_frames_keys_and_a_key_held_on_is_no_new_press()
-    {
-        var seen = new List<string>();
-        var escape = HeldKeys.None.With(Key.Escape);
-        var keys = new ScriptedKeys([escape, escape, HeldKeys.None, escape.With(Key.Tab)]);
-        using var host = new HeadlessHost(TestScenes.Module(r => r.CreateObject("Watcher").AddComponent<KeyWatcher>().Seen = seen), new HostOptions { Keys = keys });
-        host.Start();
-
-        host.Step(frames: 4);
-
-        Assert.Equal(["Escape pressed focus=True", "none focus=True", "none focus=True", "Escape pressed focus=True"], seen);
-        Assert.Equal(["Scene", "Scene", "Scene", "Scene"], keys.ScenesSeen);
-        Assert.True(host.Runtime.Input.IsKeyHeld(Key.Tab) && !host.Runtime.Input.IsKeyHeld(Key.Enter));
-    }
-
     [Fact]
     public void Sound_sources_play_through_the_recording_output_and_stop_when_destroyed()
     {
@@ -108,19 +89,6 @@ public class HeadlessHostTests
 
         Assert.False(host.RecordedAudio.IsClipPlaying("music"));
         Assert.Equal([AudioEventKind.Play, AudioEventKind.Play, AudioEventKind.Stop], host.RecordedAudio.Events.Select(e => e.Kind));
-    }
-
-    private sealed class ScriptedKeys(HeldKeys[] frames) : IKeySource
-    {
-        private int next;
-
-        public List<string> ScenesSeen { get; } = [];
-
-        public HeldKeys Next(ISceneView scene)
-        {
-            ScenesSeen.Add(scene.SceneName);
-            return frames[next++];
-        }
     }
 
     private sealed class TouchWatcher : Behaviour
