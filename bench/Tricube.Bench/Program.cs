@@ -8,7 +8,9 @@ const string usage = """
       render [--quick]   our renderer on the game's screens against a bare Raylib loop drawing the same quads, at 1280x720 and 1920x1080 (needs a 1920x1080 display)
       hops               a player's hops through the screens in a window, every frame drawn: milliseconds, frames and 60 Hz refreshes (needs a display)
       play [--quick]     the program at its frame cap: processor use per screen with anti-aliasing off and 4x, and the slowest frames of steady play (needs a display)
-      soak [--quick]     the bot plays every level (2 with --quick) at each difficulty with the play checks after every frame
+      soak [--quick] [--keyboard] [--relaxed]
+                         the bot plays every level (2 with --quick) at each difficulty with the play checks after every frame,
+                         by keyboard alone with --keyboard, in relaxed mode with --relaxed
       startup            time from process start to the first presented frame and peak memory: today's build, the release build
                          (after ./release) and a bare Raylib window (needs a display)
       memory             peak resident memory of the game's window with the bot playing, beside a bare Raylib window's (needs a display)
@@ -31,7 +33,7 @@ switch (command)
     case "play":
         return WindowPlay.Run(quick: args.Contains("--quick"));
     case "soak":
-        return SoakRunner.Run(quick: args.Contains("--quick"));
+        return SoakRunner.Run(args[1..]);
     case "startup":
         return StartupRunner.Run();
     case "startup-floor":

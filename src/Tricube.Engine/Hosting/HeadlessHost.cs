@@ -10,7 +10,7 @@ namespace Tricube.Engine.Hosting;
 
 /// <summary>
 /// Runs a game with no window: frames at a fixed delta, input that the caller scripts (or a pointer source
-/// such as a bot), and the store, sound and app services of the options. Every program without a window
+/// or key source such as a bot), and the store, sound and app services of the options. Every program without a window
 /// runs the game through it: tests, benchmarks, tools, the headless run and the bot.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
@@ -19,7 +19,10 @@ public sealed class HeadlessHost : IDisposable
     private readonly InputState frameInput = new();
     private readonly Dictionary<int, Vector2> fingers = [];
     private readonly float frameDelta;
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
     private readonly IPointerSource? pointerSource;
+    private readonly IKeySource? keySource;
     private Vector2 pointer;
     private bool primaryDown;
 
@@ -29,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         options ??= new HostOptions();
         frameDelta = options.FrameDelta;
         pointerSource = options.Pointer;
+        keySource = options.Keys;
         Store = options.Store ?? new MemoryKeyValueStore();
         Log = options.Log ?? new MemoryLog();
         Audio = options.Audio ?? new RecordingAudioOut();
@@ -70,6 +74,11 @@ public sealed class HeadlessHost : IDisposable
             if (pointerSource is not null)
             {
                 (pointer, primaryDown) = pointerSource.Next(Runtime);
+            }
+
+            if (keySource is not null)
+            {
+                HoldKeys(keySource.Next(Runtime));
             }
 
             input.SetPointer(pointer, primaryDown);
@@ -210,6 +219,14 @@ public sealed class HeadlessHost : IDisposable
     }
 
     public void Dispose() => Runtime.Shutdown();
+
+    private void HoldKeys(HeldKeys held)
+    {
+        foreach (var key in AllKeys)
+        {
+            input.SetKey(key, held.Contains(key));
+        }
+    }
 
     private void Press(Vector2 screenPoint, GameObject? forcedTarget)
     {

@@ -30,4 +30,7 @@ public sealed record HostOptions
 
     /// <summary>Moves the pointer before every frame instead of the caller, such as a bot; none when null.</summary>
     public IPointerSource? Pointer { get; init; }
+
+    /// <summary>Holds the keys before every frame instead of the caller, such as a bot that plays by keyboard; none when null.</summary>
+    public IKeySource? Keys { get; init; }
 }

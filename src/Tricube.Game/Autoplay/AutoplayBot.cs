@@ -11,7 +11,7 @@ namespace Tricube.Game.Autoplay;
 /// player's click would; to decide, it also reads the game's shared state (playing or paused, the level and
 /// score, the picked cubes, the container slots, and the pose the block is turning to).
 /// </summary>
-public sealed class AutoplayBot : IPointerSource
+public sealed class AutoplayBot : IPointerSource, IAutoplay
 {
     private const int MenuWait = 20;
 
@@ -27,7 +27,6 @@ public sealed class AutoplayBot : IPointerSource
 
     public LevelRecorder Levels { get; } = new();
 
-    /// <summary>True once the last level is done: nothing is left to play.</summary>
     public bool Finished => Levels.LastLevelDone;
 
     /// <summary>The pointer for the coming frame, from what the scene shows now.</summary>

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tricube.Engine.Objects;
 using Tricube.Engine.Scenes;
-using Tricube.Game.Controls;
 using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Autoplay;
@@ -14,28 +12,26 @@ public sealed class BoardPlay(Clicker clicker)
 {
     private const int PosesPerLook = 12;
     private const int TurnsPerRow = 4;
-    private const int MaxSettleFrames = 120;
     private const int WatchWait = 10;
-    private const float SettledDot = 0.99995f;
 
     private readonly BoardView view = new();
     private readonly TripleChooser chooser = new();
     private readonly List<GameObject> plan = [];
+    private readonly TurnSettle settle = new();
     private int turnsWithoutTriple;
-    private int settleFrames;
 
     /// <summary>Forgets the plan, as a new level starts.</summary>
     public void Reset()
     {
         plan.Clear();
         turnsWithoutTriple = 0;
-        settleFrames = 0;
+        settle.Reset();
     }
 
     /// <summary>Starts this frame's move through the clicker; false when it only waits.</summary>
     public void Move(ISceneView scene)
     {
-        if (IsTurning(scene))
+        if (settle.IsTurning(scene))
         {
             return;
         }
@@ -58,7 +54,7 @@ public sealed class BoardPlay(Clicker clicker)
         {
             turnsWithoutTriple++;
             Press(scene, turnsWithoutTriple % TurnsPerRow == 0 ? "UpArrow" : "LeftArrow", waitAfter: 0);
-            settleFrames = MaxSettleFrames;
+            settle.Begin();
         }
         else
         {
@@ -87,23 +83,5 @@ public sealed class BoardPlay(Clicker clicker)
         {
             clicker.Click(point, waitAfter);
         }
-    }
-
-    private bool IsTurning(ISceneView scene)
-    {
-        if (settleFrames == 0)
-        {
-            return false;
-        }
-
-        settleFrames--;
-        var block = scene.Find("MainObject");
-        var arrow = block?.GetComponent<MainObjectArrow>();
-        if (block is null || arrow is null || MathF.Abs(Quaternion.Dot(block.Transform.Rotation, arrow.cubeTarget)) >= SettledDot)
-        {
-            settleFrames = 0;
-        }
-
-        return settleFrames > 0;
     }
 }

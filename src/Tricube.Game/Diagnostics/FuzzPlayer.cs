@@ -1,11 +1,12 @@
 using System.Numerics;
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Input;
 
 namespace Tricube.Game.Diagnostics;
 
 public readonly record struct FuzzFinding(long Frame, string Scene, string Move, string Problem);
 
-/// <summary>Plays moves on a headless game one frame at a time and runs the play checks after every frame.</summary>
+/// <summary>Plays moves on a headless game one frame at a time and runs the play checks after every frame; a gamepad starts plugged in.</summary>
 public sealed class FuzzPlayer(HeadlessHost host, PlayChecks checks)
 {
     private const int FirstFinger = 0;
@@ -13,11 +14,18 @@ public sealed class FuzzPlayer(HeadlessHost host, PlayChecks checks)
 
     private readonly List<FuzzFinding> findings = [];
     private FuzzMove current;
+    private bool padConnected;
 
     public IReadOnlyList<FuzzFinding> Findings => findings;
 
     /// <summary>False once the game has asked to quit: no more frames run.</summary>
     public bool Running => !host.App.QuitRequested;
+
+    public void ConnectPad()
+    {
+        padConnected = true;
+        host.ConnectPad(true);
+    }
 
     public void Play(FuzzMove move)
     {
@@ -45,17 +53,47 @@ public sealed class FuzzPlayer(HeadlessHost host, PlayChecks checks)
                 host.PressKey(move.Key);
                 Check();
                 break;
+            case FuzzMoveKind.Chord:
+                host.PressKeys(move.Modifier, move.Key);
+                Check();
+                break;
+            case FuzzMoveKind.PadButton:
+                host.PressPadButton(move.Button);
+                Check();
+                break;
+            case FuzzMoveKind.Stick:
+                var stick = move.From.X < 0.5f ? PadStick.Left : PadStick.Right;
+                host.SetPadStick(stick, (move.To * 2f) - Vector2.One);
+                Hold(move.Frames);
+                host.SetPadStick(stick, Vector2.Zero);
+                StepAndCheck();
+                break;
+            case FuzzMoveKind.Triggers:
+                host.SetPadTriggers(move.From.X, move.From.Y);
+                Hold(move.Frames);
+                host.SetPadTriggers(0f, 0f);
+                StepAndCheck();
+                break;
+            case FuzzMoveKind.PadPlug:
+                padConnected = !padConnected;
+                host.ConnectPad(padConnected);
+                StepAndCheck();
+                break;
             case FuzzMoveKind.Resize:
                 host.Resize(move.Amount);
                 StepAndCheck();
                 break;
             default:
-                for (var i = 0; i < move.Frames; i++)
-                {
-                    StepAndCheck();
-                }
-
+                Hold(move.Frames);
                 break;
+        }
+    }
+
+    private void Hold(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            StepAndCheck();
         }
     }
 

@@ -16,6 +16,7 @@ public static class FuzzSession
     {
         using var host = new HeadlessHost(TricubeGame.Module, new HostOptions { Seed = seed });
         var player = new FuzzPlayer(host, new PlayChecks(host.Runtime));
+        player.ConnectPad();
         if (start.Scene is null)
         {
             host.Start();

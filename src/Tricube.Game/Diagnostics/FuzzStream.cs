@@ -22,13 +22,16 @@ public sealed class FuzzStream(ulong seed)
     public FuzzMove Next()
     {
         var kind = (FuzzMoveKind)random.Range(0, (int)FuzzMoveKind.Idle + 1);
+        var chord = FuzzMove.Chords[random.Range(0, FuzzMove.Chords.Length)];
         return new FuzzMove(
             kind,
             Point(),
             Point(),
             kind == FuzzMoveKind.Resize ? Sizes[random.Range(0, Sizes.Length)] : new Vector2(random.Range(-3f, 3f)),
-            FuzzMove.Keys[random.Range(0, FuzzMove.Keys.Length)],
-            random.Range(1, 90));
+            kind == FuzzMoveKind.Chord ? chord.Key : FuzzMove.Keys[random.Range(0, FuzzMove.Keys.Length)],
+            random.Range(1, 90),
+            chord.Modifier,
+            FuzzMove.Buttons[random.Range(0, FuzzMove.Buttons.Length)]);
     }
 
     private Vector2 Point() => new(random.Range(-0.05f, 1.05f), random.Range(-0.05f, 1.05f));

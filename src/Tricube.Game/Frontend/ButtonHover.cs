@@ -7,7 +7,8 @@ namespace Tricube.Game.Frontend;
 
 /// <summary>
 /// Shows that a button answers the pointer: under it the card grows a little, lightens and lights its border;
-/// held pressed it sinks and darkens. A disabled button is dimmed, caption and all, and shows neither.
+/// held pressed it sinks and darkens. Under the keyboard's or gamepad's focus it looks hovered and its border
+/// turns a wide blue. A disabled button is dimmed, caption and all, and shows none of these.
 /// </summary>
 public sealed class ButtonHover : Behaviour
 {
@@ -34,16 +35,22 @@ public sealed class ButtonHover : Behaviour
     public Color32 pressTint = new(196, 192, 210, 255);
     public Color32 disabledTint = new(150, 150, 165, 170);
 
+    /// <summary>The focus outline: its colour, and its width as a share of the card's shorter side.</summary>
+    public Color32 focusBorder = new(70, 178, 255, 255);
+    public float focusBorderShare = 0.09f;
+
     /// <summary>How fast the states come and go, in shares per second.</summary>
     public float rate = 14f;
 
     private Vector2 restSize;
     private Color32 restFill;
     private Color32 restBorder;
+    private float restBorderWidth;
     private TextLabel? caption;
     private Color32 restCaption;
     private float hover;
     private float press;
+    private float focus;
 
     /// <summary>Dimmed and deaf to the pointer, for a button that has nothing to do.</summary>
     public bool Disabled { get; set; }
@@ -54,12 +61,18 @@ public sealed class ButtonHover : Behaviour
     /// <summary>Held pressed, from 0 to 1.</summary>
     public float Press => press;
 
+    /// <summary>Under the keyboard's or gamepad's focus.</summary>
+    public bool Focused { get; set; }
+
+    /// <summary>The focus outline, from 0 to 1 as it fades in.</summary>
+    public float FocusLook => focus;
+
     protected override void OnStart()
     {
         card ??= GameObject.GetComponent<Panel>();
         if (card is not null)
         {
-            (restSize, restFill, restBorder) = (card.Size, card.Fill, card.Border);
+            (restSize, restFill, restBorder, restBorderWidth) = (card.Size, card.Fill, card.Border, card.BorderWidth);
         }
 
         caption = FirstCaption();
@@ -78,13 +91,17 @@ public sealed class ButtonHover : Behaviour
 
         var answers = !Disabled && (!playOnly || GameLoop.gameState == GameStates.Play);
         var pressed = answers && Scene.PressedObject == GameObject;
-        var hovered = answers && (pressed || Scene.HoveredObject == GameObject);
+        var focused = answers && Focused;
+        var hovered = answers && (pressed || focused || Scene.HoveredObject == GameObject);
         var step = Time.UnscaledDeltaTime * rate;
         hover = Ease(hover, hovered ? 1f : 0f, step);
         press = pressed ? 1f : Ease(press, 0f, step);
+        focus = Ease(focus, focused ? 1f : 0f, step);
 
         card.Size = restSize * (1f + (hoverGrowth * hover * (1f - press)) - (pressShrink * press));
-        card.Border = restBorder.Lerp(hoverBorder, hover);
+        card.Border = restBorder.Lerp(hoverBorder, hover).Lerp(focusBorder, focus);
+        var focusWidth = focusBorderShare * MathF.Min(MathF.Abs(restSize.X), MathF.Abs(restSize.Y));
+        card.BorderWidth = restBorderWidth + ((MathF.Max(focusWidth, restBorderWidth) - restBorderWidth) * focus);
         card.Tint = Disabled ? disabledTint : Color32.White.Lerp(pressTint, press);
         if (lightenFill)
         {
@@ -99,6 +116,15 @@ public sealed class ButtonHover : Behaviour
         if (caption is not null)
         {
             caption.Color = Disabled ? restCaption.Tinted(disabledTint) : restCaption;
+        }
+    }
+
+    /// <summary>Sinks the card as a click would, for a press by the keyboard or gamepad; it rises again at its own pace.</summary>
+    public void ShowPressed()
+    {
+        if (!Disabled)
+        {
+            press = 1f;
         }
     }
 

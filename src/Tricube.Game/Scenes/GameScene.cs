@@ -52,6 +52,8 @@ public static class GameScene
         GameSceneAssists.Build(scene, mainObject);
         GameSceneControls.Build(scene, mainObject);
         scene.CreateObject(nameof(CubeHover)).AddComponent<CubeHover>();
+        scene.CreateObject(nameof(CubeFocus)).AddComponent<CubeFocus>();
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>().panelsOnly = true;
         scene.CreateObject("PanelDimmer").AddComponent<PanelDimmer>();
     }
 

@@ -30,6 +30,9 @@ public static class GameSceneContainers
     private const float MinuteHandOffset = 0.3f;
     private const float HandDepth = 0.03f;
 
+    // The face has no border of its own and a ring gauge around it, so its focus outline is drawn wider than a button's.
+    private const float WatchFocusShare = 0.16f;
+
     // Top middle, between the menu button and the score, in front of the block.
     private static readonly Vector3 WatchPlace = new(0.8f, 6.4f, 0f);
     private static readonly Color32 FrameFill = new(18, 20, 52, 170);
@@ -123,7 +126,7 @@ public static class GameSceneContainers
         var watch = AddWatchFace(scene, WatchName, null, WatchPlace, WatchScale);
         watch.AddComponent<Watch>();
         watch.AddComponent<BoxCollider>().Size = new Vector3(2.3f, 2.6f, 0.4f);
-        watch.AddComponent<ButtonHover>();
+        watch.AddComponent<ButtonHover>().focusBorderShare = WatchFocusShare;
 
         var countdown = watch.AddComponent<WatchCountdown>();
         countdown.ring = watch.Transform.Find(WatchRingName)!.GameObject.GetComponent<RingGauge>();

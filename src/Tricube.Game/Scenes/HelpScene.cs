@@ -69,6 +69,7 @@ public static class HelpScene
         loop.helpControlsGUI = controls;
         loop.helpPadControlsGUI = padControls;
         loop.japaneseRulesSize = JapaneseRulesSize;
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>();
     }
 
     private static TextLabel AddControlsNote(IScene scene, string name, Transform card, float height, TextAnchor anchor)

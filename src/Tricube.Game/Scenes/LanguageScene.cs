@@ -48,6 +48,8 @@ public static class LanguageScene
         {
             AddFlag(scene, language);
         }
+
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>();
     }
 
     private static void AddFlag(IScene scene, int language)

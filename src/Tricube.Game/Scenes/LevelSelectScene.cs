@@ -39,6 +39,7 @@ public static class LevelSelectScene
         var camera = SceneCamera.Add(scene, CameraPosition, FieldOfView);
         ProgressNotice.AddUnlessKept(scene, camera);
         Snowfall.Add(scene);
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>();
 
         var loop = scene.CreateObject(nameof(LevelSelectLoop)).AddComponent<LevelSelectLoop>();
         for (var slot = 1; slot <= SlotGrid.SlotsPerPage; slot++)

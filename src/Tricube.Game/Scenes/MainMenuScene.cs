@@ -51,6 +51,7 @@ public static class MainMenuScene
 
         AddQuitButton(scene);
         AddMoreGamesButton(scene);
+        scene.CreateObject(nameof(MenuFocus)).AddComponent<MenuFocus>();
     }
 
     private static T AddMainButton<T>(IScene scene, MenuLoop loop, MenuCaption caption, string captionName, float y)

@@ -19,4 +19,21 @@ public class SoakTests
         Assert.True(result.RunningScore > 0, $"The bot ended with a running score of {result.RunningScore}.");
         Assert.Equal([], result.FirstProblems);
     }
+
+    /// <summary>By keyboard alone the bot gets from the first screen through the menus and the first levels, timed and relaxed.</summary>
+    [Theory]
+    [InlineData("Easy", 3UL, false)]
+    [InlineData("Normal", 1UL, false)]
+    [InlineData("Hard", 5UL, false)]
+    [InlineData("Normal", 2UL, true)]
+    [InlineData("Hard", 4UL, true)]
+    public void The_keyboard_bot_plays_the_first_levels_without_the_pointer_with_every_check_holding(string difficulty, ulong seed, bool relaxed)
+    {
+        var result = SoakRun.Play(difficulty, seed, Levels, FrameBudget, new SoakOptions(KeyboardOnly: true, Relaxed: relaxed));
+
+        Assert.True(result.Completed, $"The keyboard bot got through {result.Won} of {Levels} levels in {result.Frames} frames.");
+        Assert.True(result.RunningScore > 0, $"The keyboard bot ended with a running score of {result.RunningScore}.");
+        Assert.Equal(0, result.PointerPresses);
+        Assert.Equal([], result.FirstProblems);
+    }
 }

@@ -46,6 +46,8 @@ public class FuzzTests
     {
         FuzzMoveKind.Resize => ScreenSize.Select(size => new FuzzMove(kind, default, default, size, Key.Escape, 1)),
         FuzzMoveKind.Key => Gen.OneOf(FuzzMove.Keys).Select(key => new FuzzMove(kind, default, default, default, key, 1)),
+        FuzzMoveKind.Chord => Gen.OneOf(FuzzMove.Chords).Select(chord => new FuzzMove(kind, default, default, default, chord.Key, 1, chord.Modifier)),
+        FuzzMoveKind.PadButton => Gen.OneOf(FuzzMove.Buttons).Select(button => new FuzzMove(kind, default, default, default, Key.Escape, 1, Button: button)),
         _ => Gen.Select(Point, Point, Gen.Float[-3f, 3f], Gen.Int[1, 60], (from, to, amount, frames) => new FuzzMove(kind, from, to, new Vector2(amount), Key.Escape, frames)),
     };
 

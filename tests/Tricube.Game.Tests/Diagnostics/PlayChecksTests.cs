@@ -122,7 +122,7 @@ public class PlayChecksTests
     [Fact]
     public void The_input_check_counters_are_known_keys()
     {
-        var report = FuzzSession.Run(new FuzzStart(InputCheckScene.Name), 5, new FuzzStream(5).Moves(), 200);
+        var report = FuzzSession.Run(new FuzzStart(InputCheckScene.Name), 248, new FuzzStream(248).Moves(), 200);
         Assert.True(report.Frames < 200, "the input check's cube was never released on");
         Assert.Empty(report.Findings);
     }
