@@ -47,5 +47,17 @@ public static class MenuFocusTargets
 
     private static bool Answers(ButtonHover hover) => !hover.Disabled && (!hover.playOnly || GameLoop.gameState == GameStates.Play);
 
-    private static bool IsOnPanel(GameObject button) => button.Transform.Parent?.GameObject.GetComponent<Panel>() is not null;
+    /// <summary>A button on a panel's card, directly or in a row of the card's, such as a volume row.</summary>
+    private static bool IsOnPanel(GameObject button)
+    {
+        for (var above = button.Transform.Parent; above is not null; above = above.Parent)
+        {
+            if (above.GameObject.GetComponent<Panel>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

@@ -6,7 +6,10 @@ using Tricube.Game.Scenes;
 
 namespace Tricube.Game.Tests.Diagnostics;
 
-/// <summary>Random input streams over every scene, with the play checks after every frame.</summary>
+/// <summary>
+/// Random input streams over every scene, with the play checks after every frame. One thread each: the game's
+/// state is shared, so two runs at once would trample each other.
+/// </summary>
 public class FuzzTests
 {
     private const int FramesPerRun = 600;
@@ -25,7 +28,7 @@ public class FuzzTests
     [MemberData(nameof(Starts))]
     public void Random_input_keeps_every_frame_sound(string? scene)
     {
-        Moves.Sample(moves => AssertSound(new FuzzStart(scene, Level: 12, Language: 3), 7, moves), iter: 4, seed: "0N0XIzNsQ0O2");
+        Moves.Sample(moves => AssertSound(new FuzzStart(scene, Level: 12, Language: 3), 7, moves), iter: 4, threads: 1, seed: "0N0XIzNsQ0O2");
     }
 
     [Theory]
@@ -33,7 +36,7 @@ public class FuzzTests
     [InlineData("Hard", 45, 6)]
     public void Random_input_in_the_game_at_either_end_of_the_levels_keeps_every_frame_sound(string difficulty, int level, int language)
     {
-        Moves.Sample(moves => AssertSound(new FuzzStart(SceneNames.Game, difficulty, level, language), 3, moves), iter: 4, seed: "1A2bC3dE4fG5");
+        Moves.Sample(moves => AssertSound(new FuzzStart(SceneNames.Game, difficulty, level, language), 3, moves), iter: 4, threads: 1, seed: "1A2bC3dE4fG5");
     }
 
     private static void AssertSound(FuzzStart start, ulong seed, FuzzMove[] moves)
