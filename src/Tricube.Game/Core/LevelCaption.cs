@@ -5,7 +5,7 @@ using Tricube.Game.Text;
 namespace Tricube.Game.Core;
 
 /// <summary>
-/// The play screen's caption of the level being played and the difficulty, written again whenever either changes, and
+/// The play screen's caption of the level being played, the difficulty and relaxed play, written again whenever one changes, and
 /// hidden while a panel is open: a panel's corner would cut it, and behind a finished level it already names the next.
 /// </summary>
 public sealed class LevelCaption : Behaviour
@@ -15,6 +15,7 @@ public sealed class LevelCaption : Behaviour
     private int shownLevel = -1;
     private string? shownDifficulty;
     private int shownLanguage = -1;
+    private bool shownRelaxed;
 
     protected override void OnStart() => Refresh();
 
@@ -28,7 +29,7 @@ public sealed class LevelCaption : Behaviour
         }
 
         label.RendererEnabled = GameLoop.gameState != GameStates.Paused;
-        if (GameLoop.curLevel == shownLevel && GameLoop.difficulty == shownDifficulty && GameLoop.language == shownLanguage)
+        if (GameLoop.curLevel == shownLevel && GameLoop.difficulty == shownDifficulty && GameLoop.language == shownLanguage && GameLoop.relaxed == shownRelaxed)
         {
             return;
         }
@@ -36,6 +37,7 @@ public sealed class LevelCaption : Behaviour
         shownLevel = GameLoop.curLevel;
         shownDifficulty = GameLoop.difficulty;
         shownLanguage = GameLoop.language;
-        LocalizedCaption.Write(label, HudTexts.Caption(shownLevel, shownDifficulty, shownLanguage), shownLanguage, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
+        shownRelaxed = GameLoop.relaxed;
+        LocalizedCaption.Write(label, HudTexts.Caption(shownLevel, shownDifficulty, shownLanguage, shownRelaxed), shownLanguage, LocalizedCaption.JapaneseFont, LocalizedCaption.JapaneseFont);
     }
 }

@@ -220,16 +220,19 @@ public sealed class CaptionFitTests
     }
 
     /// <summary>The play screen's level caption, in every language and difficulty at the last level, down to the narrowest window.</summary>
-    public static TheoryData<int, string, int, int> HudWindows()
+    public static TheoryData<int, string, int, int, bool> HudWindows()
     {
-        var data = new TheoryData<int, string, int, int>();
+        var data = new TheoryData<int, string, int, int, bool>();
         for (var language = 0; language < Languages.Count; language++)
         {
             foreach (var difficulty in DifficultyKeys.All)
             {
-                data.Add(language, difficulty.Name, 1280, 720);
-                data.Add(language, difficulty.Name, 1024, 768);
-                data.Add(language, difficulty.Name, 800, 450);
+                foreach (var relaxed in new[] { false, true })
+                {
+                    data.Add(language, difficulty.Name, 1280, 720, relaxed);
+                    data.Add(language, difficulty.Name, 1024, 768, relaxed);
+                    data.Add(language, difficulty.Name, 800, 450, relaxed);
+                }
             }
         }
 
@@ -239,9 +242,9 @@ public sealed class CaptionFitTests
     /// <summary>The caption lies inside the window and clear of the score, the menu button and the watch around it.</summary>
     [Theory]
     [MemberData(nameof(HudWindows))]
-    public void The_level_caption_lies_inside_the_window_clear_of_the_top_row(int language, string difficulty, int width, int height)
+    public void The_level_caption_lies_inside_the_window_clear_of_the_top_row(int language, string difficulty, int width, int height, bool relaxed)
     {
-        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, difficulty, level: GameLoop.LastPlayedLevel + 1);
+        using var host = Started(SceneNames.Game, language, new Vector2(width, height), progressKept: true, difficulty, level: GameLoop.LastPlayedLevel + 1, relaxedAndMuted: relaxed);
         var label = host.Find(GameSceneHud.LevelCaptionName)!.GetComponent<LevelCaption>()!.label!;
         var box = DrawnBox(host, label);
 

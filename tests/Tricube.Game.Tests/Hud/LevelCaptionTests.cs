@@ -1,4 +1,5 @@
 using Tricube.Engine.Hosting;
+using Tricube.Engine.Storage;
 using Tricube.Engine.Visuals;
 using Tricube.Game.Core;
 using Tricube.Game.Scenes;
@@ -57,6 +58,26 @@ public class LevelCaptionTests
         GameLoop.gameState = GameStates.Play;
         host.Step();
         Assert.True(LevelLabel(host).RendererEnabled);
+    }
+
+    [Theory]
+    [InlineData(0, "LEVEL 30 · HARD · RELAXED")]
+    [InlineData(1, "レベル 30・難しい・リラックス")]
+    [InlineData(3, "LEVEL 30 · SCHWER · ENTSPANNT")]
+    public void Relaxed_play_is_named_after_the_difficulty_from_the_start_and_when_switched(int language, string relaxedCaption)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt(StoreKeys.RelaxedMode, 1);
+        using var host = GameHost.InGame("Hard", level: 29, language, store: store);
+        Assert.Equal(relaxedCaption, LevelLabel(host).Text);
+
+        GameLoop.SetRelaxed(false, host.Store, host.Log);
+        host.Step();
+        Assert.Equal(HudTexts.Caption(29, "Hard", language), LevelLabel(host).Text);
+
+        GameLoop.SetRelaxed(true, host.Store, host.Log);
+        host.Step();
+        Assert.Equal(relaxedCaption, LevelLabel(host).Text);
     }
 
     [Fact]
