@@ -5,10 +5,10 @@ namespace Tricube.Desktop.Rendering;
 
 /// <summary>
 /// Draws cubes as six picture quads under their full world transform, with the faces turned away from
-/// the camera left out and each face shaded by how squarely it faces the light. A picked cube comes a
-/// little toward the camera, its faces brighten and a bright rim rings it; a cube under the pointer
-/// brightens a little with a soft rim, a hinted one with a green rim; the keyboard's focus rings a cube in white
-/// outside every other rim; a cube behind an open panel is darkened.
+/// the camera left out and each face shaded by how squarely it faces the light. A picked or focused cube
+/// comes a little toward the camera. A picked cube's faces brighten and a bright rim rings it; a cube under
+/// the pointer brightens a little with a soft rim, a hinted one with a green rim; the keyboard's focus rings a
+/// cube in white outside every other rim; a cube behind an open panel is darkened.
 /// </summary>
 internal static class CubeDrawer
 {
@@ -52,10 +52,10 @@ internal static class CubeDrawer
         (-Vector3.UnitY, Vector3.UnitZ),
     ];
 
-    /// <summary>Where a cube of that look is drawn: a picked one a little nearer the camera.</summary>
+    /// <summary>Where a cube of that look is drawn: a picked or focused one a little nearer the camera, so that it shows over its neighbours.</summary>
     public static Matrix4x4 Placed(Matrix4x4 world, CubeLook look, in ViewState view)
     {
-        if (!look.Has(CubeLook.Marked))
+        if (!look.Has(CubeLook.Marked | CubeLook.Focused))
         {
             return world;
         }

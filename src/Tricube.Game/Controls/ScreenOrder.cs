@@ -50,7 +50,16 @@ public static class ScreenOrder
     /// Where a step from target <paramref name="from"/> lands: the first target when nothing has the focus yet
     /// (<paramref name="from"/> −1), the same one when nothing lies that way; −1 when there are no targets.
     /// </summary>
-    public static int Step(IReadOnlyList<FocusTarget> targets, int from, FocusStep step)
+    public static int Step(IReadOnlyList<FocusTarget> targets, int from, FocusStep step) => Step(targets, from, step, quarterFirst: true);
+
+    /// <summary>
+    /// A step over a screen's buttons: a direction goes to the one nearest that way, distance across counting double,
+    /// with no preference for those within the direction's quarter, so that a step down from a button at a row's end
+    /// reaches the centred row just below rather than one further down.
+    /// </summary>
+    public static int StepOverButtons(IReadOnlyList<FocusTarget> targets, int from, FocusStep step) => Step(targets, from, step, quarterFirst: false);
+
+    private static int Step(IReadOnlyList<FocusTarget> targets, int from, FocusStep step, bool quarterFirst)
     {
         var count = targets.Count;
         if (count == 0)
@@ -67,10 +76,10 @@ public static class ScreenOrder
         {
             FocusStep.Next => (from + 1) % count,
             FocusStep.Previous => (from + count - 1) % count,
-            FocusStep.Up => Toward(targets, from, Vector2.UnitY),
-            FocusStep.Down => Toward(targets, from, -Vector2.UnitY),
-            FocusStep.Left => Toward(targets, from, -Vector2.UnitX),
-            FocusStep.Right => Toward(targets, from, Vector2.UnitX),
+            FocusStep.Up => Toward(targets, from, Vector2.UnitY, quarterFirst),
+            FocusStep.Down => Toward(targets, from, -Vector2.UnitY, quarterFirst),
+            FocusStep.Left => Toward(targets, from, -Vector2.UnitX, quarterFirst),
+            FocusStep.Right => Toward(targets, from, Vector2.UnitX, quarterFirst),
             _ => from,
         };
     }
@@ -106,10 +115,11 @@ public static class ScreenOrder
     }
 
     /// <summary>
-    /// The nearest target ahead, those within the direction's quarter (no further across than ahead) first;
-    /// across counts double, so that a target straight ahead beats a nearer one off to the side.
+    /// The nearest target ahead, across counting double, so that a target straight ahead beats a nearer one off to
+    /// the side; with <paramref name="quarterFirst"/>, those within the direction's quarter (no further across than
+    /// ahead) come first.
     /// </summary>
-    private static int Toward(IReadOnlyList<FocusTarget> targets, int from, Vector2 direction)
+    private static int Toward(IReadOnlyList<FocusTarget> targets, int from, Vector2 direction, bool quarterFirst)
     {
         var origin = targets[from].Point;
         var (best, bestCost, bestInside) = (from, float.MaxValue, false);
@@ -123,7 +133,7 @@ public static class ScreenOrder
             }
 
             var across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
-            var inside = across <= ahead;
+            var inside = !quarterFirst || across <= ahead;
             var cost = ahead + (AcrossWeight * across);
             if ((inside && !bestInside) || (inside == bestInside && cost < bestCost))
             {

@@ -5,7 +5,8 @@ namespace Tricube.Game.Frontend;
 
 /// <summary>
 /// The keyboard's and gamepad's focus over a screen's buttons: a focus key shows it on the first button in reading
-/// order (a panel's first when a panel is open) and moves it; Pick presses the button as a click would. A button that
+/// order (a panel's first when a panel is open) and moves it (a step down from a button beside a row's end reaches the row below); Pick presses the button as a click
+/// would, and while the focus is away it only shows the focus, so that Enter is never lost in silence. A button that
 /// can no longer be pressed hands the focus to the first one that can; the mouse or a finger puts it away. A player
 /// who was using the keys elsewhere on the screen (the cube ring) finds it on the first button of the panel that opens.
 /// </summary>
@@ -34,7 +35,9 @@ public sealed class MenuFocus : Behaviour
         }
 
         var step = PlayerCommands.MenuFocus(Input);
-        if (focused is null && step == FocusStep.None && !showSoon)
+        var pick = PlayerCommands.Pick(Input);
+        var wasAway = focused is null;
+        if (wasAway && step == FocusStep.None && !showSoon && !pick)
         {
             return;
         }
@@ -42,10 +45,11 @@ public sealed class MenuFocus : Behaviour
         MenuFocusTargets.Collect(Scene, targets, panelsOnly);
 
         // A focus that has lost its button starts again from the first, as a focus that was away does.
-        var at = ScreenOrder.Step(targets, focused is null ? -1 : ScreenOrder.IndexOf(targets, focused.GameObject), step);
+        var from = wasAway ? -1 : ScreenOrder.IndexOf(targets, focused!.GameObject);
+        var at = ScreenOrder.StepOverButtons(targets, from, step);
         showSoon &= at < 0;
         Show(at >= 0 ? targets[at].Object.GetComponent<ButtonHover>() : null);
-        if (focused is not null && PlayerCommands.Pick(Input))
+        if (!wasAway && focused is not null && pick)
         {
             focused.ShowPressed();
             focused.GameObject.SendPress();

@@ -130,6 +130,40 @@ public class MenuFocusTests
         Assert.Equal(expected, Focus(host).Focused?.Name);
     }
 
+    /// <summary>Up and down go to the next row of an options panel, also from a toggle beside its volume row to the centred row below it.</summary>
+    [Theory]
+    [InlineData("MainMenu options", "OptionsSoundsButton", Key.Down, nameof(RelaxedModeToggle))]
+    [InlineData("MainMenu options", "OptionsMusicButton", Key.S, "OptionsSoundsButton")]
+    [InlineData("MainMenu options", nameof(AntiAliasingToggle), Key.Up, nameof(RelaxedModeToggle))]
+    [InlineData("Game options", "inGameMenuOptionsSounds", Key.Down, "InGameRelaxedModeToggle")]
+    [InlineData("Game options", "SoundsVolumeLouder", Key.Down, "InGameRelaxedModeToggle")]
+    [InlineData("Game options", "InGameRelaxedModeToggle", Key.Down, nameof(AntiAliasingToggle))]
+    public void Up_and_down_go_to_the_next_row_of_an_options_panel(string screen, string from, Key key, string expected)
+    {
+        using var host = Open(screen);
+        FocusOn(host, from);
+
+        Press(host, key);
+
+        Assert.Equal(expected, Focus(host).Focused?.Name);
+    }
+
+    /// <summary>Enter while the focus is away shows it on the first button and presses nothing; the next Enter presses.</summary>
+    [Fact]
+    public void Enter_with_the_focus_away_shows_it_first()
+    {
+        using var host = MainMenuHost.Open();
+
+        Press(host, Key.Enter);
+        host.Step();
+        Assert.Equal("NewGameButton", Focus(host).Focused?.Name);
+        Assert.Equal(MainMenuStates.Idle, MenuLoop.mainMenuState);
+
+        Press(host, Key.Enter);
+        host.Step();
+        Assert.NotEqual(MainMenuStates.Idle, MenuLoop.mainMenuState);
+    }
+
     /// <summary>From the first slot, the four directions alone lead to every button of the level select screen.</summary>
     [Fact]
     public void The_arrows_alone_reach_every_button_of_level_select()
