@@ -24,6 +24,9 @@ public sealed class ButtonHover : Behaviour
     /// <summary>Answers the pointer only while the game is in play, for buttons that do nothing otherwise.</summary>
     public bool playOnly;
 
+    /// <summary>The button a focus arriving on its screen or panel lands on first: the safe answer of a question that loses something.</summary>
+    public bool focusFirst;
+
     public float hoverGrowth = 0.05f;
     public float pressShrink = 0.04f;
 

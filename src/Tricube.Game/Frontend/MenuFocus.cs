@@ -5,7 +5,7 @@ namespace Tricube.Game.Frontend;
 
 /// <summary>
 /// The keyboard's and gamepad's focus over a screen's buttons: a focus key shows it on the first button in reading
-/// order (a panel's first when a panel is open) and moves it (a step down from a button beside a row's end reaches the row below); Pick presses the button as a click
+/// order (a panel's first when a panel is open; a question that loses something, on its safe answer) and moves it (a step down from a button beside a row's end reaches the row below); Pick presses the button as a click
 /// would, and while the focus is away it only shows the focus, so that Enter is never lost in silence. A button that
 /// can no longer be pressed hands the focus to the first one that can; the mouse or a finger puts it away. A player
 /// who was using the keys elsewhere on the screen (the cube ring) finds it on the first button of the panel that opens.
@@ -46,7 +46,7 @@ public sealed class MenuFocus : Behaviour
 
         // A focus that has lost its button starts again from the first, as a focus that was away does.
         var from = wasAway ? -1 : ScreenOrder.IndexOf(targets, focused!.GameObject);
-        var at = ScreenOrder.StepOverButtons(targets, from, step);
+        var at = from < 0 ? FirstToFocus() : ScreenOrder.StepOverButtons(targets, from, step);
         showSoon &= at < 0;
         Show(at >= 0 ? targets[at].Object.GetComponent<ButtonHover>() : null);
         if (!wasAway && focused is not null && pick)
@@ -55,6 +55,20 @@ public sealed class MenuFocus : Behaviour
             focused.GameObject.SendPress();
             focused.GameObject.SendRelease();
         }
+    }
+
+    /// <summary>The button marked to be focused first, else the first in reading order; −1 with none.</summary>
+    private int FirstToFocus()
+    {
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (targets[i].Object.GetComponent<ButtonHover>() is { focusFirst: true })
+            {
+                return i;
+            }
+        }
+
+        return targets.Count > 0 ? 0 : -1;
     }
 
     private void Show(ButtonHover? next)

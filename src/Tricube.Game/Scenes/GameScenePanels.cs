@@ -80,7 +80,7 @@ public static class GameScenePanels
         var quit = AddPanel(scene, inGameMenuButton.QuitName);
         AddMessage(scene, loop, quit, "QuitRUSureGUI", GameCaption.QuitRUSure);
         AddButton<InGameMenuQuitQuit>(scene, loop, quit, GameCaption.QuitQuit, LeftButton, HalfButton);
-        AddButton<InGameMenuQuitCancel>(scene, loop, quit, GameCaption.QuitCancel, RightButton, HalfButton);
+        AddButton<InGameMenuQuitCancel>(scene, loop, quit, GameCaption.QuitCancel, RightButton, HalfButton).GameObject.GetComponent<ButtonHover>()!.focusFirst = true;
 
         var success = AddPanel(scene, inGameMenuButton.SuccessName, TallyPanelCentre, TallyPanelSize);
         AddMessage(scene, loop, success, "SuccessGUI", GameCaption.Success, TallyMessage);

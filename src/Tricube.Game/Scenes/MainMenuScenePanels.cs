@@ -36,7 +36,7 @@ public static class MainMenuScenePanels
         SetMainCaptions(loop, newGame);
         AddMessage(scene, loop, newGamePanel, MenuCaption.NewGameRUSure, new Vector3(0, 1.3f, 0), QuestionScale);
         AddButton<NewGameYesButton>(scene, loop, newGamePanel, MenuCaption.NewGameYes, new Vector3(2.6f, -2.6f, 0), HalfButton);
-        AddButton<NewGameNoButton>(scene, loop, newGamePanel, MenuCaption.NewGameNo, new Vector3(-2.6f, -2.6f, 0), HalfButton);
+        AddButton<NewGameNoButton>(scene, loop, newGamePanel, MenuCaption.NewGameNo, new Vector3(-2.6f, -2.6f, 0), HalfButton).GameObject.GetComponent<ButtonHover>()!.focusFirst = true;
 
         var difficultyPanel = AddPanel(scene, MainMenuButton.DifficultyPanel);
         AddMessage(scene, loop, difficultyPanel, MenuCaption.DifficultySelectDiff, new Vector3(0, 3.1f, 0), PromptScale);

@@ -15,8 +15,8 @@ namespace Tricube.Game.Tests.Frontend;
 public class MenuFocusTests
 {
     /// <summary>
-    /// Each screen, and each panel open on it, with every button a press can reach and that answers now, the first in
-    /// reading order first; a disabled button, a panel behind the camera and the buttons around an open panel are left out.
+    /// Each screen, and each panel open on it, with every button a press can reach and that answers now, in reading order
+    /// from the one the focus lands on first; a disabled button, a panel behind the camera and the buttons around an open panel are left out.
     /// </summary>
     public static TheoryData<string, string[]> Screens => new()
     {
@@ -24,14 +24,14 @@ public class MenuFocusTests
         { "MainMenu", ["NewGameButton", "OptionsButton", "CreditsButton", "MoreGamesButton", "QuitButton"] },
         { "MainMenu saved", ["NewGameButton", "ResumeButton", "OptionsButton", "CreditsButton", "MoreGamesButton", "QuitButton"] },
         { "MainMenu options", ["OptionsMusicButton", "MusicVolumeSofter", "MusicVolumeLouder", "OptionsSoundsButton", "SoundsVolumeSofter", "SoundsVolumeLouder", nameof(RelaxedModeToggle), nameof(AntiAliasingToggle), "OptionsBackButton"] },
-        { "MainMenu new game", ["NewGameYesButton", "NewGameNoButton"] },
+        { "MainMenu new game", ["NewGameNoButton", "NewGameYesButton"] },
         { "MainMenu difficulty", ["DifficultyEasyButton", "DifficultyNormalButton", "DifficultyHardButton", "DifficultyCancelButton"] },
         { "MainMenu credits", ["CreditsBackButton"] },
         { "Help", ["Continue"] },
         { "LevelSelect", ["Slot1", "Slot2", "Slot3", "PreviousPage", "NextPage", "StartGame", "BackToMenuButton"] },
         { "Game paused", ["InGameMenuResumeGame", "InGameMenuOptions", "InGameMenuQuit"] },
         { "Game options", ["inGameMenuOptionsMusic", "MusicVolumeSofter", "MusicVolumeLouder", "inGameMenuOptionsSounds", "SoundsVolumeSofter", "SoundsVolumeLouder", "InGameRelaxedModeToggle", nameof(AntiAliasingToggle), "inGameMenuOptionsBack"] },
-        { "Game quit", ["InGameMenuQuitQuit", "InGameMenuQuitCancel"] },
+        { "Game quit", ["InGameMenuQuitCancel", "InGameMenuQuitQuit"] },
         { "Game success", ["SuccessNextLevel", "SuccessQuit"] },
         { "Game failed", ["FailedTryAgain", "FailedQuit"] },
         { "Game play", [] },
