@@ -10,21 +10,19 @@ namespace Tricube.Game.Autoplay;
 /// </summary>
 public sealed class BoardPlay(Clicker clicker)
 {
-    private const int PosesPerLook = 12;
-    private const int TurnsPerRow = 4;
     private const int WatchWait = 10;
 
     private readonly BoardView view = new();
     private readonly TripleChooser chooser = new();
     private readonly List<GameObject> plan = [];
     private readonly TurnSettle settle = new();
-    private int turnsWithoutTriple;
+    private readonly PoseTour tour = new();
 
     /// <summary>Forgets the plan, as a new level starts.</summary>
     public void Reset()
     {
         plan.Clear();
-        turnsWithoutTriple = 0;
+        tour.Reset();
         settle.Reset();
     }
 
@@ -47,18 +45,17 @@ public sealed class BoardPlay(Clicker clicker)
 
         if (plan.Count > 0)
         {
-            turnsWithoutTriple = 0;
+            tour.Reset();
             PressNextOfPlan(scene);
         }
-        else if (turnsWithoutTriple < PosesPerLook)
+        else if (!tour.Done)
         {
-            turnsWithoutTriple++;
-            Press(scene, turnsWithoutTriple % TurnsPerRow == 0 ? "UpArrow" : "LeftArrow", waitAfter: 0);
+            Press(scene, tour.NextTurnIsUp() ? "UpArrow" : "LeftArrow", waitAfter: 0);
             settle.Begin();
         }
         else
         {
-            turnsWithoutTriple = 0;
+            tour.Reset();
             Press(scene, GameSceneContainers.WatchName, WatchWait);
         }
     }

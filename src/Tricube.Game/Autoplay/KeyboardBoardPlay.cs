@@ -14,8 +14,6 @@ namespace Tricube.Game.Autoplay;
 /// </summary>
 public sealed class KeyboardBoardPlay(KeyPresser keys)
 {
-    private const int PosesPerLook = 12;
-    private const int TurnsPerRow = 4;
     private const int HintWait = 4;
     private const int WatchWait = 10;
     private const int TriplesPerUndo = 5;
@@ -29,7 +27,7 @@ public sealed class KeyboardBoardPlay(KeyPresser keys)
     private readonly List<FocusTarget> targets = [];
     private readonly List<GameObject> plan = [];
     private readonly TurnSettle settle = new();
-    private int turnsWithoutTriple;
+    private readonly PoseTour tour = new();
     private bool hintAsked;
     private int triplesDone;
     private bool undoDue;
@@ -39,7 +37,7 @@ public sealed class KeyboardBoardPlay(KeyPresser keys)
     {
         plan.Clear();
         settle.Reset();
-        turnsWithoutTriple = 0;
+        tour.Reset();
         hintAsked = false;
         undoDue = false;
     }
@@ -74,15 +72,14 @@ public sealed class KeyboardBoardPlay(KeyPresser keys)
             keys.Press(Key.H, HintWait);
             settle.Begin();
         }
-        else if (turnsWithoutTriple < PosesPerLook)
+        else if (!tour.Done)
         {
-            turnsWithoutTriple++;
-            keys.Press(turnsWithoutTriple % TurnsPerRow == 0 ? Key.Up : Key.Left, waitAfter: 0);
+            keys.Press(tour.NextTurnIsUp() ? Key.Up : Key.Left, waitAfter: 0);
             settle.Begin();
         }
         else if (scene.Find(GameSceneContainers.WatchName) is { } watch)
         {
-            turnsWithoutTriple = 0;
+            tour.Reset();
             hintAsked = false;
             plan.Add(watch);
             WalkToPlan(scene);
@@ -99,7 +96,7 @@ public sealed class KeyboardBoardPlay(KeyPresser keys)
 
         if (plan.Count > 0)
         {
-            turnsWithoutTriple = 0;
+            tour.Reset();
             hintAsked = false;
         }
     }

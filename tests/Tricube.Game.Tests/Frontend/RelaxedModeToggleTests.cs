@@ -51,22 +51,6 @@ public class RelaxedModeToggleTests
         Assert.Equal("RELAXED ON", host.Find(nameof(InGameRelaxedModeToggle))!.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()!.Text);
     }
 
-    private static HeadlessHost OnOptions(string scene, int language)
-    {
-        var host = GameHost.Create(store: new MemoryKeyValueStore());
-        ProgressSeed.Apply(host.Store, "Normal", 1, language);
-        host.LoadScene(scene);
-        host.Step();
-        if (scene == SceneNames.Game)
-        {
-            MenuHost.SetStates(GameStates.Paused, MenuStates.Options);
-            host.Step();
-        }
-        else
-        {
-            host.TapButton(nameof(OptionsButton));
-        }
-
-        return host;
-    }
+    private static HeadlessHost OnOptions(string scene, int language) =>
+        OptionsPanelHost.Open(scene, new MemoryKeyValueStore(), language);
 }

@@ -135,24 +135,6 @@ public class VolumeTests
     private static bool Faded(VolumeButton button) => button.marks.All(mark => mark!.Tint == button.stopTint);
 
     /// <summary>A scene's options panel open, the soundtrack playing from an earlier scene, with music and sounds on.</summary>
-    private static HeadlessHost OnOptions(string scene, IKeyValueStore store)
-    {
-        var host = GameHost.Create(store: store);
-        ProgressSeed.Apply(host.Store, "Normal", 1, Languages.English);
-        SoundtrackObject.Add(host.Runtime).Play();
-        host.Step();
-        host.LoadScene(scene);
-        host.Step();
-        if (scene == SceneNames.Game)
-        {
-            MenuHost.SetStates(GameStates.Paused, MenuStates.Options);
-            host.Step();
-        }
-        else
-        {
-            host.TapButton(nameof(OptionsButton));
-        }
-
-        return host;
-    }
+    private static HeadlessHost OnOptions(string scene, IKeyValueStore store) =>
+        OptionsPanelHost.Open(scene, store, withMusic: true);
 }
